@@ -1,0 +1,170 @@
+using HaloHorns.Engine.Assets;
+using HaloHorns.Engine.Audio;
+using HaloHorns.Engine.Cameras;
+using HaloHorns.Engine.Input;
+using HaloHorns.Engine.Physics;
+using HaloHorns.Engine.Rendering;
+using HaloHorns.Engine.Scenes;
+using HaloHorns.Engine.Services;
+using HaloHorns.Engine.Storage;
+using HaloHorns.Engine.Timing;
+using HaloHorns.Engine.Tweening;
+using HaloHorns.Engine.UI;
+
+namespace HaloHorns.Engine.Hosting;
+
+/// <summary>
+/// The running game: every subsystem of the runtime and the fixed order of a frame.
+/// One runtime is current per process; hosts create it, tests make a fresh one per test.
+/// </summary>
+public sealed class Runtime
+{
+    // At most this many fixed steps per frame, so one long frame cannot snowball.
+    private const int MaxFixedStepsPerFrame = 5;
+
+    private static Runtime? _current;
+    private readonly List<string> _exceptions = new();
+    private bool _hasFocus = true;
+
+    public Runtime(AppFolders folders)
+    {
+        Folders = folders;
+        Clock = new Clock();
+        Scenes = new SceneManager();
+        Input = new InputState();
+        Routines = new RoutineRunner(Clock);
+        Dispatcher = new Dispatcher();
+        App = new ApplicationInfo();
+        Tweens = new TweenRunner();
+        Physics = new PhysicsWorld();
+        Rendering = new RenderWorld();
+        Cameras = new CameraSystem();
+        Ui = new UiSystem();
+        Audio = new AudioSystem();
+        Haptics = new HapticsService();
+        Assets = new AssetRegistry(folders);
+        Saves = new SaveStore(folders.PersistentDataPath);
+        _current = this;
+    }
+
+    /// <summary>The runtime of the running game.</summary>
+    public static Runtime Current => _current ?? throw new InvalidOperationException("No runtime is running.");
+
+    public static bool HasCurrent => _current is not null;
+
+    public Clock Clock { get; }
+
+    public SceneManager Scenes { get; }
+
+    public InputState Input { get; }
+
+    public RoutineRunner Routines { get; }
+
+    public TweenRunner Tweens { get; }
+
+    public PhysicsWorld Physics { get; }
+
+    public RenderWorld Rendering { get; }
+
+    public CameraSystem Cameras { get; }
+
+    public UiSystem Ui { get; }
+
+    public AudioSystem Audio { get; }
+
+    public HapticsService Haptics { get; }
+
+    public AssetRegistry Assets { get; }
+
+    public SaveStore Saves { get; }
+
+    public AppFolders Folders { get; }
+
+    public ApplicationInfo App { get; }
+
+    /// <summary>Draws the frame between the late updates and the end-of-frame work; none when headless.</summary>
+    public Action<Runtime>? Renderer { get; set; }
+
+    /// <summary>Tests set this so a faulty hook fails the test instead of being logged.</summary>
+    public bool RethrowExceptions { get; set; }
+
+    public IReadOnlyList<string> Exceptions => _exceptions;
+
+    public bool HasFocus => _hasFocus;
+
+    internal Dispatcher Dispatcher { get; }
+
+    /// <summary>
+    /// One frame, always in this order: input → starts → fixed steps (fixed updates, then
+    /// physics and its trigger events) → updates → timed routines → tweens → late updates →
+    /// cameras → render → end-of-frame destroys and scene switch.
+    /// </summary>
+    public void Frame(float unscaledDelta)
+    {
+        Input.BeginFrame();
+        Clock.BeginFrame(unscaledDelta);
+        Scenes.StepBackgroundLoad();
+        Ui.ProcessInput();
+        Dispatcher.RunStarts();
+
+        var steps = 0;
+        while (Clock.FixedAccumulator >= Clock.FixedDeltaTime - 1e-6f && steps < MaxFixedStepsPerFrame)
+        {
+            Clock.FixedAccumulator -= Clock.FixedDeltaTime;
+            Clock.EnterFixedStep();
+            Dispatcher.RunFixedUpdates();
+            Physics.Step(Clock.FixedDeltaTime);
+            Clock.LeaveFixedStep();
+            steps++;
+        }
+
+        if (steps == MaxFixedStepsPerFrame)
+        {
+            Clock.FixedAccumulator = 0f;
+        }
+
+        Dispatcher.RunUpdates();
+        Routines.RunFrame();
+        Tweens.RunFrame(Clock.DeltaTime, Clock.UnscaledDeltaTime);
+        Dispatcher.RunLateUpdates();
+        Cameras.RunFrame(Clock.DeltaTime);
+        Renderer?.Invoke(this);
+        Scenes.EndOfFrame(Clock.Time);
+    }
+
+    /// <summary>Applies a scene load requested outside the frame loop (the host's first scene).</summary>
+    public void ApplyPendingSceneLoad() => Scenes.EndOfFrame(Clock.Time);
+
+    /// <summary>Window focus as the host reports it; behaviours hear of changes.</summary>
+    public void SetFocus(bool focused)
+    {
+        if (_hasFocus == focused)
+        {
+            return;
+        }
+
+        _hasFocus = focused;
+        Dispatcher.RunFocus(focused);
+    }
+
+    /// <summary>Logs a hook's exception with the object's name and type; false (rethrow) in tests.</summary>
+    public bool ReportException(object? source, Exception e)
+    {
+        var where = source is Component c && EngineObject.IsAlive(c) ? $"{c.Name} ({c.GetType().Name})" : source?.GetType().Name ?? "?";
+        var line = $"Exception in {where}: {e.GetType().Name}: {e.Message}";
+        _exceptions.Add(line);
+        Log.Error(line + Environment.NewLine + e.StackTrace);
+        return !RethrowExceptions;
+    }
+
+    /// <summary>Stops the runtime: the saved-key store is closed and nothing is current any more.</summary>
+    public void Shutdown()
+    {
+        Audio.Dispose();
+        Saves.Dispose();
+        if (ReferenceEquals(_current, this))
+        {
+            _current = null;
+        }
+    }
+}

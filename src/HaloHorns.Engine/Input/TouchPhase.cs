@@ -1,0 +1,9 @@
+namespace HaloHorns.Engine.Input;
+
+public enum TouchPhase
+{
+    Began,
+    Moved,
+    Stationary,
+    Ended,
+}

@@ -1,0 +1,51 @@
+namespace HaloHorns.Engine.Scenes;
+
+/// <summary>Something attached to a scene object. Behaviours add the lifecycle on top.</summary>
+public abstract class Component : EngineObject
+{
+    [NonSerialized]
+    private GameObject _gameObject = null!;
+
+    public GameObject GameObject => _gameObject;
+
+    public Transform Transform => _gameObject.Transform;
+
+    public string Name
+    {
+        get => _gameObject.Name;
+        set => _gameObject.Name = value;
+    }
+
+    public string Tag
+    {
+        get => _gameObject.Tag;
+        set => _gameObject.Tag = value;
+    }
+
+    public bool CompareTag(string tag) => _gameObject.CompareTag(tag);
+
+    public T? GetComponent<T>() where T : class => _gameObject.GetComponent<T>();
+
+    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class => _gameObject.GetComponentInChildren<T>(includeInactive);
+
+    public T? GetComponentInParent<T>() where T : class => _gameObject.GetComponentInParent<T>();
+
+    internal void Attach(GameObject owner) => _gameObject = owner;
+
+    /// <summary>Called once when the component joins a live object, before any behaviour hook.</summary>
+    internal virtual void OnAttached()
+    {
+    }
+
+    /// <summary>Called once when the component or its object is destroyed.</summary>
+    internal virtual void OnDetached()
+    {
+    }
+
+    /// <summary>Called when the object's active-in-hierarchy flag or the component's own flag changes.</summary>
+    internal virtual void OnLiveChanged(bool live)
+    {
+    }
+
+    public override string ToString() => $"{(IsAlive(this) ? _gameObject.Name : "(destroyed)")} ({GetType().Name})";
+}

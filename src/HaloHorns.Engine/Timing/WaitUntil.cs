@@ -1,0 +1,7 @@
+namespace HaloHorns.Engine.Timing;
+
+/// <summary>Yield this from a routine to wait until a condition holds, checked once per frame.</summary>
+public sealed class WaitUntil(Func<bool> condition)
+{
+    public Func<bool> Condition { get; } = condition;
+}

@@ -1,0 +1,38 @@
+using HaloHorns.Engine.Hosting;
+using HaloHorns.Engine.Storage;
+
+namespace HaloHorns.Engine.Tests;
+
+/// <summary>A headless host over a fresh temporary data folder, with one empty scene loaded.</summary>
+public sealed class TestHost : IDisposable
+{
+    public TestHost(Action? scene = null)
+    {
+        Folder = Path.Combine(Path.GetTempPath(), "hh-engine-" + Guid.NewGuid().ToString("N"));
+        Log.EchoToConsole = false;
+        Host = new HeadlessHost(new AppFolders(Folder, Path.Combine(Folder, "persistent")), rethrowExceptions: true);
+        Runtime.Scenes.Register("Test", scene ?? (() => { }));
+        Runtime.Scenes.LoadScene("Test");
+        Runtime.ApplyPendingSceneLoad();
+    }
+
+    public string Folder { get; }
+
+    public HeadlessHost Host { get; }
+
+    public Runtime Runtime => Host.Runtime;
+
+    public void Frames(int n) => Host.RunFrames(n);
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        try
+        {
+            Directory.Delete(Folder, true);
+        }
+        catch (IOException)
+        {
+        }
+    }
+}

@@ -1,0 +1,17 @@
+namespace HaloHorns.Game;
+
+/// <summary>What the command line tells the game (the host parses it).</summary>
+public sealed record GameOptions
+{
+    /// <summary>"ru" or "en" in place of the portal's language; none follows the device.</summary>
+    public string? Language { get; init; }
+
+    /// <summary>Bot policy for --autoplay: "angel", "devil" or "random"; none for a human player.</summary>
+    public string? Autoplay { get; init; }
+
+    /// <summary>Level file index (0..9) to start at, if given.</summary>
+    public int? StartLevel { get; init; }
+
+    /// <summary>How many levels the bot plays before the program exits, if given.</summary>
+    public int? Levels { get; init; }
+}

@@ -14,4 +14,7 @@ public sealed record GameOptions
 
     /// <summary>How many levels the bot plays before the program exits, if given.</summary>
     public int? Levels { get; init; }
+
+    /// <summary>The game adds one entry per level played; the host writes them into its run report.</summary>
+    public List<LevelResult> PlayedLevels { get; } = new();
 }

@@ -97,7 +97,7 @@ public sealed class Runtime
     /// <summary>
     /// One frame, always in this order: input → starts → fixed steps (fixed updates, then
     /// physics and its trigger events) → updates → timed routines → tweens → late updates →
-    /// cameras → render → end-of-frame destroys and scene switch.
+    /// cameras → audio → render → end-of-frame destroys and scene switch.
     /// </summary>
     public void Frame(float unscaledDelta)
     {
@@ -128,6 +128,8 @@ public sealed class Runtime
         Tweens.RunFrame(Clock.DeltaTime, Clock.UnscaledDeltaTime);
         Dispatcher.RunLateUpdates();
         Cameras.RunFrame(Clock.DeltaTime);
+        Rendering.RunFrame(Clock.DeltaTime);
+        Audio.RunFrame(Clock.UnscaledDeltaTime);
         Renderer?.Invoke(this);
         Scenes.EndOfFrame(Clock.Time);
     }

@@ -246,7 +246,13 @@ public class Transform : Component
         }
 
         MarkDirty();
+        OnParentChanged(worldPositionStays);
         GameObject.OnHierarchyActiveMayChange(wasActive);
+    }
+
+    /// <summary>Called after <see cref="SetParent"/> moved this transform (rect transforms re-anchor here).</summary>
+    internal virtual void OnParentChanged(bool worldPositionStays)
+    {
     }
 
     public int GetSiblingIndex() => _parent?._children.IndexOf(this) ?? GameObject.Scene?.RootIndexOf(GameObject) ?? 0;

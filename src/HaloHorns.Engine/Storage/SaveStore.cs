@@ -1,16 +1,193 @@
+using System.Globalization;
+using HaloHorns.Engine.Hosting;
+using Microsoft.Data.Sqlite;
+
 namespace HaloHorns.Engine.Storage;
 
-/// <summary>Saved keys: int, float and string values by key, durable on write.</summary>
+/// <summary>
+/// Saved keys: int, float and string values by key, kept in "saves.db" in the persistent data
+/// folder. Reads come from a table loaded at open; every set writes through at once as its own
+/// durable transaction, so a killed process loses nothing that was set.
+/// A key holds the type it was last written with: reading it as another type gives the
+/// reader's default, as the component engines' stores do (an int written to a float key and
+/// read with <see cref="GetFloat"/> reads as absent).
+/// A damaged file is moved aside and a fresh one started; a file that cannot be opened at all
+/// is left alone and the keys live in memory for this run. Neither stops the game.
+/// </summary>
 public sealed class SaveStore : IDisposable
 {
+    public const string FileName = "saves.db";
+
+    private readonly Dictionary<string, SavedValue> _values = new(StringComparer.Ordinal);
+    private SaveDatabase? _database;
+    private bool _disposed;
+
     public SaveStore(string folder)
     {
         Folder = folder;
+        DatabasePath = Path.Combine(folder, FileName);
+        _database = OpenOrRecover();
     }
 
     public string Folder { get; }
 
+    public string DatabasePath { get; }
+
+    /// <summary>False when the file could not be opened and writes reach only memory.</summary>
+    public bool IsPersistent => _database is not null;
+
+    public int GetInt(string key, int defaultValue = 0) =>
+        TryGet(key, SaveKind.Int, out var value) ? value.Bits : defaultValue;
+
+    public float GetFloat(string key, float defaultValue = 0f) =>
+        TryGet(key, SaveKind.Float, out var value) ? value.Float : defaultValue;
+
+    public string GetString(string key, string defaultValue = "") =>
+        TryGet(key, SaveKind.String, out var value) ? value.Text! : defaultValue;
+
+    public void SetInt(string key, int value) => Set(key, SavedValue.FromInt(value));
+
+    public void SetFloat(string key, float value) => Set(key, SavedValue.FromFloat(value));
+
+    public void SetString(string key, string value)
+    {
+        ArgumentNullException.ThrowIfNull(value);
+        Set(key, SavedValue.FromString(value));
+    }
+
+    /// <summary>True when the key holds a value of any type.</summary>
+    public bool HasKey(string key)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        return _values.ContainsKey(key);
+    }
+
+    public void DeleteKey(string key)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        ObjectDisposedException.ThrowIf(_disposed, this);
+        if (_values.Remove(key))
+        {
+            WriteThrough(key, null);
+        }
+    }
+
     public void Dispose()
     {
+        _disposed = true;
+        _database?.Dispose();
+        _database = null;
+    }
+
+    private bool TryGet(string key, SaveKind kind, out SavedValue value)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        return _values.TryGetValue(key, out value) && value.Kind == kind;
+    }
+
+    private void Set(string key, SavedValue value)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        ObjectDisposedException.ThrowIf(_disposed, this);
+
+        // The file already holds an unchanged value durably; skip the sync.
+        if (_values.TryGetValue(key, out var old) && old == value)
+        {
+            return;
+        }
+
+        _values[key] = value;
+        WriteThrough(key, value);
+    }
+
+    /// <summary>Writes the key's new value, or its removal when there is none.</summary>
+    private void WriteThrough(string key, SavedValue? value)
+    {
+        if (_database is null)
+        {
+            return;
+        }
+
+        try
+        {
+            if (value is { } v)
+            {
+                _database.Write(key, v);
+            }
+            else
+            {
+                _database.Delete(key);
+            }
+        }
+        catch (SqliteException e)
+        {
+            // Disk full or the file gone bad under us: the value stays in memory for this run.
+            Log.Error($"Saved keys: could not write \"{key}\" to {DatabasePath}: {e.Message}");
+        }
+    }
+
+    private SaveDatabase? OpenOrRecover()
+    {
+        try
+        {
+            Directory.CreateDirectory(Folder);
+            return SaveDatabase.Open(DatabasePath, _values);
+        }
+        catch (Exception e) when (SaveDatabase.IsUnreadable(e))
+        {
+            _values.Clear();
+            string aside;
+            try
+            {
+                aside = MoveAside();
+            }
+            catch (Exception moveError) when (moveError is IOException or UnauthorizedAccessException)
+            {
+                Log.Error($"Saved keys: {DatabasePath} is unreadable ({e.Message}) and could not be moved aside ({moveError.Message}); keeping keys in memory only.");
+                return null;
+            }
+
+            Log.Error($"Saved keys: {DatabasePath} is unreadable ({e.Message}); moved it to {aside} and started a fresh one.");
+        }
+        catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException)
+        {
+            // Locked, no permission, not a file: the saved keys may be fine, so leave them be.
+            _values.Clear();
+            Log.Error($"Saved keys: cannot open {DatabasePath} ({e.Message}); keeping keys in memory only.");
+            return null;
+        }
+
+        try
+        {
+            return SaveDatabase.Open(DatabasePath, _values);
+        }
+        catch (Exception e) when (e is SqliteException or InvalidDataException or IOException or UnauthorizedAccessException)
+        {
+            _values.Clear();
+            Log.Error($"Saved keys: cannot start a fresh {DatabasePath} ({e.Message}); keeping keys in memory only.");
+            return null;
+        }
+    }
+
+    /// <summary>Renames the bad file (and its journal) to "saves.db.corrupt-&lt;UTC time&gt;"; returns the new name.</summary>
+    private string MoveAside()
+    {
+        var stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmssfff'Z'", CultureInfo.InvariantCulture);
+        var aside = $"{DatabasePath}.corrupt-{stamp}";
+        for (var n = 1; File.Exists(aside); n++)
+        {
+            aside = $"{DatabasePath}.corrupt-{stamp}-{n}";
+        }
+
+        File.Move(DatabasePath, aside);
+
+        // A journal left beside the fresh file would be replayed into it.
+        if (File.Exists(DatabasePath + "-wal"))
+        {
+            File.Move(DatabasePath + "-wal", aside + "-wal");
+        }
+
+        File.Delete(DatabasePath + "-shm");
+        return aside;
     }
 }

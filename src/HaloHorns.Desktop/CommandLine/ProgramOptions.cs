@@ -1,0 +1,37 @@
+using HaloHorns.Desktop.Showcase;
+
+namespace HaloHorns.Desktop.CommandLine;
+
+/// <summary>The program's command line, checked; paths are absolute.</summary>
+internal sealed record ProgramOptions
+{
+    public string? DataDir { get; init; }
+
+    /// <summary>"ru" or "en".</summary>
+    public string? Language { get; init; }
+
+    public int? Seed { get; init; }
+
+    public bool Headless { get; init; }
+
+    /// <summary>"angel", "devil" or "random".</summary>
+    public string? Autoplay { get; init; }
+
+    public int? Levels { get; init; }
+
+    /// <summary>Exit after this many frames.</summary>
+    public int? Frames { get; init; }
+
+    public string? CaptureDir { get; init; }
+
+    /// <summary>Level file index 0..9.</summary>
+    public int? Level { get; init; }
+
+    public string? ReportFile { get; init; }
+
+    public string? FontFile { get; init; }
+
+    public ShowcaseMode Showcase { get; init; }
+
+    public bool ShowHelp { get; init; }
+}

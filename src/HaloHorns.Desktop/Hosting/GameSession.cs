@@ -1,0 +1,117 @@
+using System.Diagnostics;
+using HaloHorns.Desktop.CommandLine;
+using HaloHorns.Desktop.Reporting;
+using HaloHorns.Desktop.Showcase;
+using HaloHorns.Engine.Hosting;
+using HaloHorns.Engine.Storage;
+using HaloHorns.Game;
+
+namespace HaloHorns.Desktop.Hosting;
+
+/// <summary>One run of the program: folders and log, the game installed, a window or headless frames, the report at exit.</summary>
+internal static class GameSession
+{
+    public const string LogFileName = "HaloHorns.log";
+
+    /// <summary>Exit code when the run stopped on an unexpected exception.</summary>
+    public const int Crashed = 1;
+
+    public static int Run(ProgramOptions options)
+    {
+        var folders = AppFolders.ForProgram(options.DataDir);
+        Log.OpenFile(Path.Combine(folders.PersistentDataPath, LogFileName));
+        Log.Info($"Halo & Horns {(options.Headless ? "headless" : "window")} run, data in {folders.PersistentDataPath}");
+        if (options.Seed is { } seed)
+        {
+            GameRandom.Seed(seed);
+        }
+
+        var stop = false;
+        ConsoleCancelEventHandler onCancel = (_, e) =>
+        {
+            // Ctrl+C ends the run the normal way, so the report and saved keys are written.
+            e.Cancel = true;
+            stop = true;
+        };
+        Console.CancelKeyPress += onCancel;
+
+        var gameOptions = new GameOptions
+        {
+            Language = options.Language,
+            Autoplay = options.Autoplay,
+            StartLevel = options.Level,
+            Levels = options.Levels,
+        };
+        var report = new RunReport();
+        var exitCode = 0;
+        Runtime? runtime = null;
+        FrameStats? stats = null;
+        var wallSeconds = 0.0;
+        try
+        {
+            if (options.Headless)
+            {
+                using var host = new HeadlessHost(folders);
+                (runtime, stats) = (host.Runtime, host.Stats);
+                Enter(runtime, options, gameOptions, report);
+                var started = Stopwatch.GetTimestamp();
+                while (!stop && !runtime.App.QuitRequested && (options.Frames is null || stats.Frames < options.Frames))
+                {
+                    host.Frame();
+                }
+
+                wallSeconds = Stopwatch.GetElapsedTime(started).TotalSeconds;
+            }
+            else
+            {
+                (runtime, stats) = (new Runtime(folders), new FrameStats());
+                try
+                {
+                    using var window = new WindowHost(runtime, options, stats);
+                    Enter(runtime, options, gameOptions, report);
+                    wallSeconds = window.Run(options.Frames, () => stop);
+                }
+                finally
+                {
+                    runtime.Shutdown();
+                }
+            }
+        }
+        catch (Exception e)
+        {
+            Log.Error($"The run stopped on an exception: {e}");
+            exitCode = Crashed;
+        }
+        finally
+        {
+            Console.CancelKeyPress -= onCancel;
+        }
+
+        if (runtime is not null && stats is not null)
+        {
+            Log.Info($"{stats.Frames} frames in {wallSeconds:0.00} s; frame median {stats.MedianMs():0.00} ms, p99 {stats.P99Ms():0.00} ms");
+            if (options.ReportFile is { } path)
+            {
+                report.Write(path, stats, wallSeconds, runtime, gameOptions.PlayedLevels);
+            }
+        }
+
+        Log.CloseFile();
+        return exitCode;
+    }
+
+    /// <summary>Installs the game and the showcase and loads the first scene before the first frame.</summary>
+    private static void Enter(Runtime runtime, ProgramOptions options, GameOptions gameOptions, RunReport report)
+    {
+        ShowcaseScene.Register(runtime.Scenes, options.Showcase == ShowcaseMode.Stress ? ShowcaseMode.Stress : ShowcaseMode.Normal);
+        var first = GameEntry.Install(runtime, gameOptions);
+        if (options.Showcase != ShowcaseMode.None || first is null)
+        {
+            first = ShowcaseScene.Name;
+        }
+
+        report.Watch(runtime.Scenes);
+        runtime.Scenes.LoadScene(first);
+        runtime.ApplyPendingSceneLoad();
+    }
+}

@@ -1,0 +1,102 @@
+using System.Diagnostics;
+using HaloHorns.Desktop.Audio;
+using HaloHorns.Desktop.CommandLine;
+using HaloHorns.Desktop.Rendering;
+using HaloHorns.Engine.Hosting;
+using Raylib_cs;
+
+namespace HaloHorns.Desktop.Hosting;
+
+/// <summary>The game in a raylib window: input in, frames paced to the target rate, drawn, captured.</summary>
+internal sealed class WindowHost : IDisposable
+{
+    public const int DefaultWidth = 1280;
+    public const int DefaultHeight = 720;
+    public const string Title = "Halo & Horns";
+
+    private readonly Runtime _runtime;
+    private readonly FrameStats _stats;
+    private readonly RaylibInput _input = new();
+    private readonly FramePacer _pacer = new();
+    private readonly FrameCapture _capture;
+    private readonly FrameRenderer _renderer;
+    private readonly RaylibAudioBackend _audio = new();
+    private bool _screenshotRequested;
+
+    public WindowHost(Runtime runtime, ProgramOptions options, FrameStats stats)
+    {
+        _runtime = runtime;
+        _stats = stats;
+        NativeAllocator.Tune();
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        Raylib.InitWindow(DefaultWidth, DefaultHeight, Title);
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Log.Info($"Window {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, OpenGL {Rlgl.GetVersion()}");
+
+        var screenshots = options.CaptureDir ?? Path.Combine(runtime.Folders.PersistentDataPath, "Screenshots");
+        _capture = new FrameCapture(options.CaptureDir, screenshots, runtime.Scenes);
+        _renderer = new FrameRenderer(options.FontFile);
+        _audio.Start(runtime);
+        runtime.Renderer = Draw;
+    }
+
+    /// <summary>Runs frames until the window closes, the game quits, the limit is reached or a stop is asked for; returns the seconds spent.</summary>
+    public double Run(int? frameLimit, Func<bool> stopRequested)
+    {
+        var started = Stopwatch.GetTimestamp();
+        var previous = started;
+        var first = true;
+        while (!Raylib.WindowShouldClose() && !_runtime.App.QuitRequested && !stopRequested()
+               && (frameLimit is null || _stats.Frames < frameLimit))
+        {
+            var frameStart = Stopwatch.GetTimestamp();
+            var allocated = GC.GetAllocatedBytesForCurrentThread();
+            var rate = FramePacer.RateFor(_runtime.Clock.TargetFrameRate);
+
+            // Real time since the last frame, capped so a stall (a dragged window) is not one huge step.
+            var delta = first ? 1f / rate : (float)Math.Min(Stopwatch.GetElapsedTime(previous, frameStart).TotalSeconds, 0.1);
+            previous = frameStart;
+            first = false;
+
+            _input.Read(_runtime.Input);
+            HandleHostKeys();
+            _runtime.SetFocus(Raylib.IsWindowFocused());
+            _runtime.Frame(delta);
+            _audio.Update(_runtime);
+
+            _stats.Add(Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds, GC.GetAllocatedBytesForCurrentThread() - allocated);
+            _pacer.Wait(_runtime.Clock.TargetFrameRate);
+        }
+
+        return Stopwatch.GetElapsedTime(started).TotalSeconds;
+    }
+
+    public void Dispose()
+    {
+        _runtime.Renderer = null;
+        _capture.Dispose();
+        _audio.Dispose();
+        _renderer.Dispose();
+        Raylib.CloseWindow();
+    }
+
+    private void HandleHostKeys()
+    {
+        if (Raylib.IsKeyPressed(KeyboardKey.F11))
+        {
+            Raylib.ToggleBorderlessWindowed();
+        }
+
+        _screenshotRequested |= Raylib.IsKeyPressed(KeyboardKey.F12);
+    }
+
+    private void Draw(Runtime runtime)
+    {
+        Raylib.BeginDrawing();
+        _renderer.Draw(runtime);
+        _capture.AfterDraw(runtime.Clock.FrameCount, _screenshotRequested);
+        _screenshotRequested = false;
+        Raylib.EndDrawing();
+    }
+}

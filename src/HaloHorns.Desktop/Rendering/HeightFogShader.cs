@@ -1,0 +1,81 @@
+using System.Numerics;
+using HaloHorns.Engine.Rendering;
+using Raylib_cs;
+
+namespace HaloHorns.Desktop.Rendering;
+
+/// <summary>
+/// The screen-space height fog: each pixel's world position comes from the depth image and the
+/// four far-plane corner rays of "_ViewPortRay" (rows top-left, top-right, bottom-left,
+/// bottom-right), interpolated across the screen. Fog of "_FogColor" fills the layer below
+/// "_WorldFogHeight", thickening smoothly over "_FogHeight" towards its base plane.
+/// </summary>
+internal sealed class HeightFogShader : IDisposable
+{
+    private const string Fragment = """
+        #version 330
+        in vec2 fragTexCoord;
+        uniform sampler2D texture0;
+        uniform sampler2D depthTexture;
+        uniform mat4 viewPortRay;
+        uniform vec3 cameraPosition;
+        uniform vec2 clipPlanes;
+        uniform float worldFogHeight;
+        uniform float fogHeight;
+        uniform vec4 fogColor;
+        out vec4 finalColor;
+        void main()
+        {
+            vec4 scene = texture(texture0, fragTexCoord);
+            float n = clipPlanes.x;
+            float f = clipPlanes.y;
+            float z = texture(depthTexture, fragTexCoord).r * 2.0 - 1.0;
+            float eyeDepth = 2.0 * n * f / (f + n - z * (f - n));
+            vec3 top = mix(viewPortRay[0].xyz, viewPortRay[1].xyz, fragTexCoord.x);
+            vec3 bottom = mix(viewPortRay[2].xyz, viewPortRay[3].xyz, fragTexCoord.x);
+            vec3 world = cameraPosition + mix(bottom, top, fragTexCoord.y) * (eyeDepth / f);
+            float density = clamp((worldFogHeight - world.y) / max(fogHeight, 0.0001), 0.0, 1.0);
+            density = density * density * (3.0 - 2.0 * density);
+            finalColor = vec4(mix(scene.rgb, fogColor.rgb, density * fogColor.a), 1.0);
+        }
+        """;
+
+    private readonly ShaderProgram _program;
+    private readonly int _depth;
+    private readonly int _rays;
+    private readonly int _camera;
+    private readonly int _clip;
+    private readonly int _worldFogHeight;
+    private readonly int _fogHeight;
+    private readonly int _fogColor;
+
+    public HeightFogShader()
+    {
+        _program = new ShaderProgram("height fog", null, Fragment);
+        _depth = _program.Location("depthTexture");
+        _rays = _program.Location("viewPortRay");
+        _camera = _program.Location("cameraPosition");
+        _clip = _program.Location("clipPlanes");
+        _worldFogHeight = _program.Location("worldFogHeight");
+        _fogHeight = _program.Location("fogHeight");
+        _fogColor = _program.Location("fogColor");
+    }
+
+    public bool IsValid => _program.IsValid;
+
+    public Shader Shader => _program.Shader;
+
+    /// <summary>Sets the material's fog and the camera's place and range; call inside the shader mode.</summary>
+    public void Apply(Engine.Rendering.Material material, Texture2D depth, Vector3 cameraPosition, float near, float far)
+    {
+        Raylib.SetShaderValueTexture(_program.Shader, _depth, depth);
+        _program.SetRows(_rays, material.GetMatrix(ShaderProperties.ViewPortRay));
+        _program.Set(_camera, cameraPosition);
+        _program.Set(_clip, new Vector2(near, far));
+        _program.Set(_worldFogHeight, material.GetFloat(ShaderProperties.WorldFogHeight));
+        _program.Set(_fogHeight, material.GetFloat(ShaderProperties.FogHeight));
+        _program.Set(_fogColor, LitShader.ToVector(material.GetColor(ShaderProperties.FogColor)));
+    }
+
+    public void Dispose() => _program.Dispose();
+}

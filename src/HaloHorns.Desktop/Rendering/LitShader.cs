@@ -1,0 +1,212 @@
+using System.Numerics;
+using HaloHorns.Engine.Rendering;
+
+namespace HaloHorns.Desktop.Rendering;
+
+/// <summary>
+/// The surface shader of the lit, unlit, character and sprite kinds: a directional light with
+/// soft wrap-around and gentle ambient, vertex colours times the tint, a flash mixed over the
+/// lit colour, emission, and linear distance fog in the scene's fog colour. Per-draw values are
+/// sent only when they change.
+/// </summary>
+internal sealed class LitShader : IDisposable
+{
+    private const string Vertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec3 vertexNormal;
+        in vec4 vertexColor;
+        uniform mat4 mvp;
+        uniform mat4 matModel;
+        uniform mat4 matNormal;
+        out vec3 fragPosition;
+        out vec2 fragTexCoord;
+        out vec4 fragColor;
+        out vec3 fragNormal;
+        void main()
+        {
+            fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
+            fragTexCoord = vertexTexCoord;
+            fragColor = vertexColor;
+            fragNormal = vec3(matNormal * vec4(vertexNormal, 0.0));
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    private const string Fragment = """
+        #version 330
+        in vec3 fragPosition;
+        in vec2 fragTexCoord;
+        in vec4 fragColor;
+        in vec3 fragNormal;
+        uniform sampler2D texture0;
+        uniform vec4 tint;
+        uniform vec4 flashColor;
+        uniform float flash;
+        uniform float emission;
+        uniform float unlit;
+        #ifdef CUTOUT
+        uniform float alphaCut;
+        #endif
+        uniform vec3 lightDirection;
+        uniform vec3 lightColor;
+        uniform vec3 ambientColor;
+        uniform vec3 viewPosition;
+        uniform vec3 fogColor;
+        uniform vec2 fogRange;
+        out vec4 finalColor;
+        void main()
+        {
+            vec4 base = texture(texture0, fragTexCoord) * fragColor * tint;
+        #ifdef CUTOUT
+            if (base.a <= alphaCut) discard;
+        #endif
+            vec3 toEye = viewPosition - fragPosition;
+            vec3 n = normalize(fragNormal);
+            // The back of a two-sided face is lit as if it were the front.
+            if (dot(n, toEye) < 0.0) n = -n;
+            float facing = dot(n, -lightDirection);
+            float wrap = clamp(facing * 0.5 + 0.5, 0.0, 1.0);
+            float diffuse = mix(max(facing, 0.0), wrap * wrap, 0.5);
+            float sky = 0.85 + 0.15 * n.y;
+            vec3 lit = base.rgb * (ambientColor * sky + lightColor * diffuse + emission);
+            vec3 color = mix(lit, base.rgb, unlit);
+            color = mix(color, flashColor.rgb, clamp(flash, 0.0, 1.0) * flashColor.a);
+            float fog = fogRange.y > fogRange.x ? clamp((length(toEye) - fogRange.x) / (fogRange.y - fogRange.x), 0.0, 1.0) : 0.0;
+            finalColor = vec4(mix(color, fogColor, fog), base.a);
+        }
+        """;
+
+    private readonly ShaderProgram _program;
+    private readonly int _tint;
+    private readonly int _flashColor;
+    private readonly int _flash;
+    private readonly int _emission;
+    private readonly int _unlit;
+    private readonly int _alphaCut;
+    private readonly int _lightDirection;
+    private readonly int _lightColor;
+    private readonly int _ambientColor;
+    private readonly int _viewPosition;
+    private readonly int _fogColor;
+    private readonly int _fogRange;
+    private SurfaceLook _current;
+    private bool _hasCurrent;
+
+    public LitShader(bool cutout)
+    {
+        IsCutout = cutout;
+        var fragment = cutout ? Fragment.Replace("#version 330\n", "#version 330\n#define CUTOUT\n", StringComparison.Ordinal) : Fragment;
+        _program = new ShaderProgram(cutout ? "lit cut-out" : "lit", Vertex, fragment);
+        _tint = _program.Location("tint");
+        _flashColor = _program.Location("flashColor");
+        _flash = _program.Location("flash");
+        _emission = _program.Location("emission");
+        _unlit = _program.Location("unlit");
+        _alphaCut = cutout ? _program.Location("alphaCut") : -1;
+        _lightDirection = _program.Location("lightDirection");
+        _lightColor = _program.Location("lightColor");
+        _ambientColor = _program.Location("ambientColor");
+        _viewPosition = _program.Location("viewPosition");
+        _fogColor = _program.Location("fogColor");
+        _fogRange = _program.Location("fogRange");
+    }
+
+    public ShaderProgram Program => _program;
+
+    public bool IsCutout { get; }
+
+    /// <summary>The scene's light, ambient, camera and fog for this frame's drawing.</summary>
+    public void SetScene(Vector3 lightDirection, Vector3 lightColor, Vector3 ambient, Vector3 viewPosition, Vector3 fogColor, Vector2 fogRange)
+    {
+        _program.Set(_lightDirection, lightDirection);
+        _program.Set(_lightColor, lightColor);
+        _program.Set(_ambientColor, ambient);
+        _program.Set(_viewPosition, viewPosition);
+        _program.Set(_fogColor, fogColor);
+        _program.Set(_fogRange, fogRange);
+        _hasCurrent = false;
+    }
+
+    /// <summary>The material's values for the next draws.</summary>
+    public void SetSurface(in SurfaceLook look)
+    {
+        if (_hasCurrent && look.Equals(_current))
+        {
+            return;
+        }
+
+        if (!_hasCurrent || look.Tint != _current.Tint)
+        {
+            _program.Set(_tint, look.Tint);
+        }
+
+        if (!_hasCurrent || look.FlashColor != _current.FlashColor)
+        {
+            _program.Set(_flashColor, look.FlashColor);
+        }
+
+        SetIfChanged(_flash, look.Flash, _current.Flash);
+        SetIfChanged(_emission, look.Emission, _current.Emission);
+        SetIfChanged(_unlit, look.Unlit, _current.Unlit);
+        if (IsCutout)
+        {
+            SetIfChanged(_alphaCut, look.AlphaCut, _current.AlphaCut);
+        }
+        _current = look;
+        _hasCurrent = true;
+    }
+
+    public void Dispose() => _program.Dispose();
+
+    /// <summary>What one material asks of the shader, read from its kind and properties.</summary>
+    public static SurfaceLook LookOf(Material material)
+    {
+        var kind = material.Shader;
+        var character = kind == ShaderKind.Character;
+        var tint = character
+            ? material.HasProperty(ShaderProperties.BaseColor) ? material.GetColor(ShaderProperties.BaseColor) : Color.White
+            : material.Color;
+        var flash = character ? material.Color : FlashGold;
+        return new SurfaceLook(
+            ToVector(tint),
+            ToVector(flash),
+            material.GetFloat(ShaderProperties.Yellow),
+            material.GetFloat(ShaderProperties.Emission),
+            kind is ShaderKind.Unlit or ShaderKind.Sprite ? 1f : 0f,
+            AlphaCutOf(material));
+    }
+
+    /// <summary>Whether the material needs the cut-out variant: blended, or opaque with a picture.</summary>
+    public static bool NeedsCutout(Material material) => IsBlended(material) || material.MainTexture is not null;
+
+    /// <summary>
+    /// Blended surfaces drop only what is invisible; opaque ones are drawn without blending and
+    /// cut out a picture's empty parts; plain opaque ones never discard.
+    /// </summary>
+    private static float AlphaCutOf(Material material)
+    {
+        if (IsBlended(material))
+        {
+            return 0.004f;
+        }
+
+        return material.MainTexture is null ? -1f : 0.5f;
+    }
+
+    public static bool IsBlended(Material material) =>
+        material.Transparent || material.Shader is ShaderKind.Sprite or ShaderKind.Particle or ShaderKind.Text;
+
+    public static Vector4 ToVector(Color c) => new(c.R, c.G, c.B, c.A);
+
+    private static readonly Color FlashGold = Color.Html("#9F7700");
+
+    private void SetIfChanged(int location, float value, float current)
+    {
+        if (!_hasCurrent || value != current)
+        {
+            _program.Set(location, value);
+        }
+    }
+}

@@ -1,0 +1,366 @@
+using System.Numerics;
+using HaloHorns.Desktop.Text;
+using HaloHorns.Engine.Rendering;
+using HaloHorns.Engine.Rendering.Particles;
+using Raylib_cs;
+
+namespace HaloHorns.Desktop.Rendering;
+
+/// <summary>
+/// Draws the render world for every live camera, in depth order: the sky, the opaque meshes
+/// near to far, shadow blobs, then transparent meshes, particles, world texts and floating
+/// numbers far to near; then the camera's post effects onto the window. Renderers outside the
+/// camera's view or culling mask are left out. Allocates nothing once its lists have grown.
+/// </summary>
+internal sealed class SceneRenderer : IDisposable
+{
+    private const float BlobLift = 0.02f;
+    private static readonly Raylib_cs.Color BlobColor = new(20, 16, 28, 110);
+    private static readonly Vector3 DefaultLightDirection = Vector3.Normalize(new Vector3(-0.35f, -1f, 0.5f));
+
+    private readonly MeshCache _meshes = new();
+    private readonly TextureCache _textures = new();
+    private readonly LitShader _solid = new(cutout: false);
+    private readonly LitShader _cutout = new(cutout: true);
+    private readonly SkyDome _sky = new();
+    private readonly PostEffectChain _post = new();
+    private readonly WorldTextDrawer? _texts;
+    private readonly Texture2D _dot = SoftDot.Create();
+    private readonly Texture2D _white;
+    private readonly Engine.Rendering.Material _plain = new(ShaderKind.Lit, "Default");
+    private readonly List<Camera> _cameras = new();
+    private readonly List<MeshRenderer> _blobs = new();
+    private readonly Raylib_cs.Material _solidMaterial;
+    private readonly Raylib_cs.Material _cutoutMaterial;
+    private DrawItem[] _items = new DrawItem[256];
+    private int _count;
+    private bool _blending = true;
+
+    public SceneRenderer(FontLibrary? fonts)
+    {
+        _texts = fonts is null ? null : new WorldTextDrawer(fonts);
+        _solidMaterial = _solid.Program.CreateMaterial();
+        _cutoutMaterial = _cutout.Program.CreateMaterial();
+        _white = new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+    }
+
+    /// <summary>Meshes and textures on the GPU, for tests and the stress figures.</summary>
+    public int UploadedMeshes => _meshes.Count;
+
+    /// <summary>Items drawn by the last camera this frame, after culling.</summary>
+    public int LastDrawCount => _count;
+
+    public void Draw(RenderWorld world, int width, int height)
+    {
+        SortCameras(world.Cameras);
+        if (_cameras.Count == 0)
+        {
+            Raylib.ClearBackground(MeshCache.ToBytes(world.Settings.FogColor));
+        }
+
+        foreach (var camera in _cameras)
+        {
+            DrawCamera(world, camera, width, height);
+        }
+
+        _meshes.EndFrame();
+        _textures.EndFrame();
+    }
+
+    public void Dispose()
+    {
+        _meshes.Dispose();
+        _textures.Dispose();
+        ShaderProgram.FreeMaterial(_solidMaterial);
+        ShaderProgram.FreeMaterial(_cutoutMaterial);
+        _solid.Dispose();
+        _cutout.Dispose();
+        _sky.Dispose();
+        _post.Dispose();
+        Raylib.UnloadTexture(_dot);
+    }
+
+    private void SortCameras(LiveList<Camera> cameras)
+    {
+        _cameras.Clear();
+        foreach (var camera in cameras)
+        {
+            var at = _cameras.Count;
+            while (at > 0 && _cameras[at - 1].Depth > camera.Depth)
+            {
+                at--;
+            }
+
+            _cameras.Insert(at, camera);
+        }
+    }
+
+    private void DrawCamera(RenderWorld world, Camera camera, int width, int height)
+    {
+        var pose = camera.Transform;
+        var eye = pose.Position;
+        var rotation = pose.Rotation;
+        var view = GlSpace.View(eye, rotation);
+        var projection = GlSpace.Perspective(camera.FieldOfView, camera.Aspect, camera.Near, camera.Far);
+        var frustum = Frustum.FromViewProjection(view * projection);
+        var target = _post.SceneTarget(width, height);
+        var offScreen = target.IsComplete;
+        if (offScreen)
+        {
+            Raylib.BeginTextureMode(target.Target);
+        }
+
+        Raylib.ClearBackground(MeshCache.ToBytes(camera.ClearColor));
+        GlSpace.BeginWorld(view, projection);
+        var settings = world.Settings;
+        if (camera.ClearFlags == CameraClearFlags.Skybox && settings.Skybox is { } sky)
+        {
+            _sky.Draw(sky, eye, camera.Near, camera.Far);
+        }
+
+        Collect(world, camera, frustum, eye);
+        _items.AsSpan(0, _count).Sort(default(DrawOrder));
+        SetScene(world, eye);
+        DrawItems(pose.Right, pose.Up, rotation, world.FloatingNumbers.Live);
+        GlSpace.EndWorld();
+        if (offScreen)
+        {
+            Raylib.EndTextureMode();
+            _post.Present(camera, eye, width, height);
+        }
+    }
+
+    private void Collect(RenderWorld world, Camera camera, in Frustum frustum, Vector3 eye)
+    {
+        _count = 0;
+        _blobs.Clear();
+        var mask = camera.CullingMask;
+        foreach (var renderer in world.Renderers)
+        {
+            if (renderer.Mesh is not { VertexCount: > 0 } mesh || (mask & (1 << renderer.GameObject.Layer)) == 0)
+            {
+                continue;
+            }
+
+            var matrix = renderer.Transform.LocalToWorldMatrix;
+            var bounds = mesh.Bounds.Transformed(matrix);
+            if (!frustum.Intersects(bounds))
+            {
+                continue;
+            }
+
+            if (renderer.CastsShadowBlob)
+            {
+                _blobs.Add(renderer);
+            }
+
+            var distance = Vector3.DistanceSquared(eye, bounds.Center);
+            var slots = renderer.SharedMaterials;
+            for (var s = 0; s < mesh.SubMeshCount; s++)
+            {
+                var material = s < slots.Count ? slots[s] : slots.Count > 0 ? slots[^1] : null;
+                material ??= _plain;
+                if (material.Shader != ShaderKind.HeightFog)
+                {
+                    Add(DrawKind.Mesh, material.RenderQueue, distance, renderer, material, s, matrix);
+                }
+            }
+        }
+
+        foreach (var system in world.ParticleSystems)
+        {
+            if (system.ParticleCount > 0 && (mask & (1 << system.GameObject.Layer)) != 0)
+            {
+                var queue = system.Material?.RenderQueue ?? RenderQueue.Transparent;
+                Add(DrawKind.Particles, queue, Vector3.DistanceSquared(eye, system.Transform.Position), system, system.Material, 0, default);
+            }
+        }
+
+        if (_texts is null)
+        {
+            return;
+        }
+
+        foreach (var text in world.Texts)
+        {
+            // A line is at most about one font size per letter wide.
+            var t = text.Transform;
+            var position = t.Position;
+            var scale = t.LossyScale;
+            var reach = text.FontSize * Math.Max(1, text.Text.Length) * MathF.Max(scale.X, MathF.Max(scale.Y, scale.Z));
+            if ((mask & (1 << text.GameObject.Layer)) != 0 && frustum.Intersects(position, reach))
+            {
+                Add(DrawKind.Text, RenderQueue.Transparent, Vector3.DistanceSquared(eye, position), text, null, 0, default);
+            }
+        }
+
+        var numbers = world.FloatingNumbers.Live;
+        for (var i = 0; i < numbers.Length; i++)
+        {
+            Add(DrawKind.FloatingNumber, RenderQueue.Transparent, Vector3.DistanceSquared(eye, numbers[i].Position), null, null, i, default);
+        }
+    }
+
+    private void Add(DrawKind kind, int queue, float distance, object? source, Engine.Rendering.Material? material, int index, Matrix4x4 world)
+    {
+        if (_count == _items.Length)
+        {
+            Array.Resize(ref _items, _items.Length * 2);
+        }
+
+        _items[_count++] = new DrawItem { Kind = kind, Queue = queue, Distance = distance, Source = source, Material = material, Index = index, World = world };
+    }
+
+    private void SetScene(RenderWorld world, Vector3 eye)
+    {
+        var settings = world.Settings;
+        var sun = world.Sun;
+        var direction = sun?.Direction ?? DefaultLightDirection;
+        var light = sun is null ? Vector3.Zero : Rgb(sun.Color) * sun.Intensity;
+        var fog = settings.FogEnabled ? new Vector2(settings.FogStart, settings.FogEnd) : Vector2.Zero;
+        _solid.SetScene(direction, light, Rgb(settings.AmbientColor), eye, Rgb(settings.FogColor), fog);
+        _cutout.SetScene(direction, light, Rgb(settings.AmbientColor), eye, Rgb(settings.FogColor), fog);
+    }
+
+    private void DrawItems(Vector3 cameraRight, Vector3 cameraUp, Quaternion cameraRotation, ReadOnlySpan<FloatingNumber> numbers)
+    {
+        var blobsDrawn = false;
+        SetBlending(false);
+        for (var i = 0; i < _count; i++)
+        {
+            ref readonly var item = ref _items[i];
+            if (!item.IsOpaque && !blobsDrawn)
+            {
+                // Shadows lie on the opaque ground and under everything see-through.
+                DrawBlobs();
+                blobsDrawn = true;
+            }
+
+            switch (item.Kind)
+            {
+                case DrawKind.Mesh:
+                    SetBlending(!item.IsOpaque || LitShader.IsBlended(item.Material!));
+                    DrawMesh(in item);
+                    break;
+                case DrawKind.Particles:
+                    SetBlending(true);
+                    DrawParticles((ParticleSystem)item.Source!, cameraRight, cameraUp);
+                    break;
+                case DrawKind.Text:
+                    SetBlending(true);
+                    _texts!.Draw((WorldText)item.Source!, cameraRotation);
+                    break;
+                case DrawKind.FloatingNumber:
+                    SetBlending(true);
+                    _texts!.Draw(in numbers[item.Index], cameraRotation);
+                    break;
+            }
+        }
+
+        if (!blobsDrawn)
+        {
+            DrawBlobs();
+        }
+
+        SetBlending(true);
+    }
+
+    private unsafe void DrawMesh(in DrawItem item)
+    {
+        var renderer = (MeshRenderer)item.Source!;
+        var part = _meshes.Get(renderer.Mesh!)[item.Index];
+        if (part.VertexCount == 0)
+        {
+            return;
+        }
+
+        var material = item.Material!;
+        var cutout = LitShader.NeedsCutout(material);
+        var shader = cutout ? _cutout : _solid;
+        if (!shader.Program.IsValid)
+        {
+            return;
+        }
+
+        shader.SetSurface(LitShader.LookOf(material));
+        var gpuMaterial = cutout ? _cutoutMaterial : _solidMaterial;
+        gpuMaterial.Maps[(int)MaterialMapIndex.Albedo].Texture = material.MainTexture is { } picture ? _textures.Get(picture) : _white;
+        var blended = !item.IsOpaque || LitShader.IsBlended(material);
+        if (material.DoubleSided)
+        {
+            Rlgl.DisableBackfaceCulling();
+        }
+
+        if (blended)
+        {
+            Rlgl.DisableDepthMask();
+        }
+
+        Raylib.DrawMesh(part, gpuMaterial, GlSpace.ToRaylib(item.World));
+        if (blended)
+        {
+            Rlgl.EnableDepthMask();
+        }
+
+        if (material.DoubleSided)
+        {
+            Rlgl.EnableBackfaceCulling();
+        }
+    }
+
+    private void DrawParticles(ParticleSystem system, Vector3 right, Vector3 up)
+    {
+        var tint = system.Material?.Color ?? Engine.Rendering.Color.White;
+        Billboards.Begin(_dot);
+        foreach (ref readonly var p in system.Particles)
+        {
+            var half = p.Size * 0.5f;
+            Billboards.Quad(p.Position, right * half, up * half, MeshCache.ToBytes(p.Color * tint));
+        }
+
+        Billboards.End();
+    }
+
+    private void DrawBlobs()
+    {
+        if (_blobs.Count == 0)
+        {
+            return;
+        }
+
+        SetBlending(true);
+        Billboards.Begin(_dot);
+        foreach (var renderer in _blobs)
+        {
+            var bounds = renderer.WorldBounds;
+            var center = bounds.Center with { Y = bounds.Min.Y + BlobLift };
+            var r = renderer.ShadowBlobRadius;
+            Billboards.Quad(center, new Vector3(r, 0f, 0f), new Vector3(0f, 0f, r), BlobColor);
+        }
+
+        Billboards.End();
+    }
+
+    /// <summary>Opaque surfaces are drawn without blending, so their alpha never lets the sky through.</summary>
+    private void SetBlending(bool on)
+    {
+        if (on == _blending)
+        {
+            return;
+        }
+
+        Rlgl.DrawRenderBatchActive();
+        if (on)
+        {
+            Rlgl.EnableColorBlend();
+        }
+        else
+        {
+            Rlgl.DisableColorBlend();
+        }
+
+        _blending = on;
+    }
+
+    private static Vector3 Rgb(Engine.Rendering.Color c) => new(c.R, c.G, c.B);
+}

@@ -1,0 +1,113 @@
+using System.Numerics;
+using HaloHorns.Engine.Rendering;
+using Raylib_cs;
+using Color = HaloHorns.Engine.Rendering.Color;
+
+namespace HaloHorns.Desktop.Rendering;
+
+/// <summary>
+/// The sky: a dome round the camera, drawn first without depth, with a gradient from the
+/// horizon to the zenith that blends from the heaven colours to the hell colours by "_Invert".
+/// Colours the sky material does not set are the palette's.
+/// </summary>
+internal sealed class SkyDome : IDisposable
+{
+    private const string Vertex = """
+        #version 330
+        in vec3 vertexPosition;
+        uniform mat4 mvp;
+        out vec3 direction;
+        void main()
+        {
+            direction = vertexPosition;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    private const string Fragment = """
+        #version 330
+        in vec3 direction;
+        uniform vec3 topColor;
+        uniform vec3 horizonColor;
+        uniform vec3 invertTopColor;
+        uniform vec3 invertHorizonColor;
+        uniform float invert;
+        out vec4 finalColor;
+        void main()
+        {
+            float h = normalize(direction).y;
+            // A wide soft band at the horizon, the top colour only high up.
+            float t = pow(clamp(h, 0.0, 1.0), 0.55);
+            vec3 heaven = mix(horizonColor, topColor, t);
+            vec3 hell = mix(invertHorizonColor, invertTopColor, t);
+            vec3 c = mix(heaven, hell, clamp(invert, 0.0, 1.0));
+            // Below the horizon the ground haze darkens a little.
+            c *= 1.0 - 0.12 * clamp(-h * 3.0, 0.0, 1.0);
+            finalColor = vec4(c, 1.0);
+        }
+        """;
+
+    private static readonly Color HeavenTop = Color.Html("#7EC8FF");
+    private static readonly Color HeavenHorizon = Color.Html("#F2FAFF");
+    private static readonly Color HellTop = Color.Html("#1A0505");
+    private static readonly Color HellHorizon = Color.Html("#FF5A1F");
+
+    private readonly ShaderProgram _program;
+    private readonly int _top;
+    private readonly int _horizon;
+    private readonly int _invertTop;
+    private readonly int _invertHorizon;
+    private readonly int _invert;
+    private readonly Raylib_cs.Mesh _dome;
+    private readonly Raylib_cs.Material _material;
+
+    public SkyDome()
+    {
+        _program = new ShaderProgram("sky", Vertex, Fragment);
+        _top = _program.Location("topColor");
+        _horizon = _program.Location("horizonColor");
+        _invertTop = _program.Location("invertTopColor");
+        _invertHorizon = _program.Location("invertHorizonColor");
+        _invert = _program.Location("invert");
+        _dome = Raylib.GenMeshSphere(1f, 16, 24);
+        _material = _program.CreateMaterial();
+    }
+
+    /// <summary>Draws the sky round <paramref name="eye"/>, inside the camera's range.</summary>
+    public void Draw(Engine.Rendering.Material sky, Vector3 eye, float near, float far)
+    {
+        if (!_program.IsValid)
+        {
+            return;
+        }
+
+        _program.Set(_top, Rgb(sky, ShaderProperties.TopColor, HeavenTop));
+        _program.Set(_horizon, Rgb(sky, ShaderProperties.HorizonColor, HeavenHorizon));
+        _program.Set(_invertTop, Rgb(sky, ShaderProperties.InvertTopColor, HellTop));
+        _program.Set(_invertHorizon, Rgb(sky, ShaderProperties.InvertHorizonColor, HellHorizon));
+        _program.Set(_invert, sky.GetFloat(ShaderProperties.Invert));
+
+        var radius = MathF.Sqrt(near * far);
+        var model = Matrix4x4.CreateScale(radius) * Matrix4x4.CreateTranslation(eye);
+        Rlgl.DisableDepthTest();
+        Rlgl.DisableDepthMask();
+        Rlgl.DisableBackfaceCulling();
+        Raylib.DrawMesh(_dome, _material, GlSpace.ToRaylib(model));
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.EnableDepthMask();
+        Rlgl.EnableDepthTest();
+    }
+
+    public void Dispose()
+    {
+        Raylib.UnloadMesh(_dome);
+        ShaderProgram.FreeMaterial(_material);
+        _program.Dispose();
+    }
+
+    private static Vector3 Rgb(Engine.Rendering.Material m, string name, Color fallback)
+    {
+        var c = m.HasProperty(name) ? m.GetColor(name) : fallback;
+        return new Vector3(c.R, c.G, c.B);
+    }
+}

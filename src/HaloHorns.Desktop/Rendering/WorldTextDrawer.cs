@@ -1,0 +1,72 @@
+using System.Numerics;
+using HaloHorns.Desktop.Text;
+using HaloHorns.Engine.Rendering;
+using Raylib_cs;
+using Color = HaloHorns.Engine.Rendering.Color;
+
+namespace HaloHorns.Desktop.Rendering;
+
+/// <summary>World texts and floating numbers as SDF glyphs: sharp from near and far, lines aligned, optionally turned to the camera.</summary>
+internal sealed class WorldTextDrawer
+{
+    // Floating numbers get a dark rim so they read over sky and lava alike.
+    private const float FloatingOutline = 0.1f;
+    private static readonly Color FloatingRim = new(0.1f, 0.08f, 0.12f);
+
+    private readonly FontLibrary _fonts;
+
+    public WorldTextDrawer(FontLibrary fonts)
+    {
+        _fonts = fonts;
+    }
+
+    public void Draw(WorldText text, Quaternion cameraRotation)
+    {
+        var t = text.Transform;
+        var transform = text.FaceCamera ? Facing(t.Position, t.LossyScale, cameraRotation) : t.LocalToWorldMatrix;
+        DrawBlock(text.Text, transform, text.FontSize, text.Color, text.Alignment, text.Bold, text.OutlineWidth, text.OutlineColor);
+    }
+
+    public void Draw(in FloatingNumber number, Quaternion cameraRotation)
+    {
+        var transform = Facing(number.Position, Vector3.One, cameraRotation);
+        DrawBlock(number.Text, transform, number.FontSize, number.Color, WorldTextAlignment.Center, true, FloatingOutline, FloatingRim.WithAlpha(number.Color.A));
+    }
+
+    /// <summary>A text's own plane turned to face the camera: read from its -z side, like the camera looks.</summary>
+    private static Matrix4x4 Facing(Vector3 position, Vector3 scale, Quaternion cameraRotation) =>
+        Matrix4x4.CreateScale(scale) * Matrix4x4.CreateFromQuaternion(cameraRotation) * Matrix4x4.CreateTranslation(position);
+
+    private void DrawBlock(string text, Matrix4x4 transform, float size, Color color, WorldTextAlignment alignment, bool bold, float outline, Color outlineColor)
+    {
+        var face = _fonts.Face(bold);
+        if (face is null || text.Length == 0 || color.A <= 0f)
+        {
+            return;
+        }
+
+        var span = text.AsSpan();
+        var lines = span.Count('\n') + 1;
+        var lineStep = face.LineHeight * size;
+        var y = (lines - 1) * lineStep * 0.5f;
+        Rlgl.DisableBackfaceCulling();
+        foreach (var range in span.Split('\n'))
+        {
+            var line = span[range];
+            var shift = alignment switch
+            {
+                WorldTextAlignment.Left => face.Measure(line, size).X * 0.5f,
+                WorldTextAlignment.Right => -face.Measure(line, size).X * 0.5f,
+                _ => 0f,
+            };
+            if (!line.IsEmpty)
+            {
+                _fonts.DrawText3D(line, Matrix4x4.CreateTranslation(shift, y, 0f) * transform, size, color, bold, outline, outlineColor);
+            }
+
+            y -= lineStep;
+        }
+
+        Rlgl.EnableBackfaceCulling();
+    }
+}

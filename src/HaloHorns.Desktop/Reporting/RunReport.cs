@@ -1,0 +1,65 @@
+using System.Text.Json;
+using HaloHorns.Engine.Hosting;
+using HaloHorns.Engine.Scenes;
+using HaloHorns.Game;
+
+namespace HaloHorns.Desktop.Reporting;
+
+/// <summary>What a run did, written as JSON at exit for tests and measurements.</summary>
+internal sealed class RunReport
+{
+    // Allocation figures skip the warm-up, when meshes, fonts and caches are still being built.
+    private const int WarmUpFrames = 120;
+
+    private readonly List<string> _scenes = new();
+
+    public IReadOnlyList<string> Scenes => _scenes;
+
+    /// <summary>Records every scene entered from now on, in order.</summary>
+    public void Watch(SceneManager scenes) => scenes.SceneLoaded += _scenes.Add;
+
+    public void Write(string path, FrameStats stats, double wallSeconds, Runtime runtime, IReadOnlyList<LevelResult> levels)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        using var stream = File.Create(path);
+        using var json = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true });
+        json.WriteStartObject();
+        json.WriteNumber("frames", stats.Frames);
+        json.WriteNumber("wallSeconds", Math.Round(wallSeconds, 3));
+        json.WriteStartObject("frameMs");
+        json.WriteNumber("median", Math.Round(stats.MedianMs(), 3));
+        json.WriteNumber("p99", Math.Round(stats.P99Ms(), 3));
+        json.WriteNumber("max", Math.Round(stats.MaxMs(), 3));
+        json.WriteEndObject();
+        json.WriteNumber("allocBytesPerFrame", stats.MedianAllocBytes(WarmUpFrames));
+        WriteStrings(json, "scenes", _scenes);
+        json.WriteStartArray("levels");
+        foreach (var level in levels)
+        {
+            json.WriteStartObject();
+            json.WriteString("file", level.File);
+            json.WriteString("outcome", level.Outcome);
+            json.WriteNumber("balance", level.Balance);
+            json.WriteNumber("coins", level.Coins);
+            json.WriteNumber("distance", level.Distance);
+            json.WriteNumber("falls", level.Falls);
+            json.WriteEndObject();
+        }
+
+        json.WriteEndArray();
+        WriteStrings(json, "exceptions", runtime.Exceptions);
+        WriteStrings(json, "errors", Log.Errors);
+        json.WriteEndObject();
+    }
+
+    private static void WriteStrings(Utf8JsonWriter json, string name, IReadOnlyList<string> values)
+    {
+        json.WriteStartArray(name);
+        foreach (var value in values)
+        {
+            json.WriteStringValue(value);
+        }
+
+        json.WriteEndArray();
+    }
+}

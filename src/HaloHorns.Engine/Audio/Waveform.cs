@@ -1,0 +1,9 @@
+namespace HaloHorns.Engine.Audio;
+
+public enum Waveform
+{
+    Sine,
+    Triangle,
+    Square,
+    Saw,
+}

@@ -1,0 +1,107 @@
+using HaloHorns.Engine.Hosting;
+using HaloHorns.Engine.Rendering;
+using HaloHorns.Engine.Scenes;
+
+namespace HaloHorns.Engine.Cameras;
+
+/// <summary>
+/// Sits on the main camera and, after the virtual cameras have moved, puts the camera of its
+/// object on the live virtual camera of highest priority. When that changes it blends from the
+/// old pose to the new one with <see cref="DefaultBlend"/>: from the old rig as it goes on moving
+/// if it is still switched on, else from where the camera was. A change during a blend starts
+/// a new blend from the pose of that moment. With no live rig the camera stays where it is.
+/// </summary>
+public sealed class CameraBrain : Behaviour
+{
+    [NonSerialized]
+    private VirtualCamera? _active;
+
+    [NonSerialized]
+    private VirtualCamera? _from;
+
+    [NonSerialized]
+    private CameraPose _fromPose;
+
+    [NonSerialized]
+    private CameraBlend _blend;
+
+    [NonSerialized]
+    private float _elapsed;
+
+    [NonSerialized]
+    private bool _blending;
+
+    [NonSerialized]
+    private Camera? _camera;
+
+    public CameraBlend DefaultBlend { get; set; } = new(CameraBlendStyle.EaseInOut, 1f);
+
+    public VirtualCamera? ActiveVirtualCamera => _active;
+
+    public bool IsBlending => _blending;
+
+    protected override void OnEnable() => Runtime.Current.Cameras.Brains.Add(this);
+
+    protected override void OnDisable() => Runtime.Current.Cameras.Brains.Remove(this);
+
+    internal void Step(VirtualCamera? best, float deltaTime)
+    {
+        var camera = _camera;
+        if (camera is null || camera.IsDestroyed)
+        {
+            camera = _camera = GetComponent<Camera>();
+            if (camera is null)
+            {
+                return;
+            }
+        }
+
+        if (!ReferenceEquals(best, _active))
+        {
+            Switch(best);
+        }
+
+        if (_active is null)
+        {
+            return;
+        }
+
+        var pose = _active.State;
+        if (_blending)
+        {
+            _elapsed += deltaTime;
+            var t = _elapsed / _blend.Time;
+            if (t >= 1f - 1e-5f)
+            {
+                _blending = false;
+                _from = null;
+            }
+            else
+            {
+                pose = CameraPose.Lerp(_from?.State ?? _fromPose, pose, _blend.Evaluate(t));
+            }
+        }
+
+        camera.Transform.SetPositionAndRotation(pose.Position, pose.Rotation);
+        camera.FieldOfView = pose.FieldOfView;
+    }
+
+    private void Switch(VirtualCamera? next)
+    {
+        var previous = _active;
+        _active = next;
+        if (next is null || previous is null || DefaultBlend.IsCut)
+        {
+            _blending = false;
+            _from = null;
+            return;
+        }
+
+        var t = _camera!.Transform;
+        _fromPose = new CameraPose(t.Position, t.Rotation, _camera.FieldOfView);
+        _from = !_blending && previous.IsActiveAndEnabled ? previous : null;
+        _blend = DefaultBlend;
+        _elapsed = 0f;
+        _blending = true;
+    }
+}

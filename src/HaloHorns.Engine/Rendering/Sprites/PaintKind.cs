@@ -1,0 +1,8 @@
+namespace HaloHorns.Engine.Rendering.Sprites;
+
+public enum PaintKind
+{
+    Solid,
+    Linear,
+    Radial,
+}

@@ -1,0 +1,8 @@
+namespace HaloHorns.Engine.UI;
+
+public enum FitMode
+{
+    Unconstrained,
+    MinSize,
+    PreferredSize,
+}

@@ -1,0 +1,9 @@
+namespace HaloHorns.Engine.UI;
+
+public enum FontStyle
+{
+    Normal,
+    Bold,
+    Italic,
+    BoldAndItalic,
+}

@@ -1,0 +1,7 @@
+namespace HaloHorns.Engine.UI;
+
+public enum RectAxis
+{
+    Horizontal,
+    Vertical,
+}

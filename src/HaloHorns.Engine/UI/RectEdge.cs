@@ -1,0 +1,9 @@
+namespace HaloHorns.Engine.UI;
+
+public enum RectEdge
+{
+    Left,
+    Right,
+    Top,
+    Bottom,
+}

@@ -1,0 +1,164 @@
+using System.Globalization;
+using HaloHorns.Engine.Hosting;
+using HaloHorns.Engine.Storage;
+using HaloHorns.Game.Core;
+
+namespace HaloHorns.Game.Models;
+
+/// <summary>
+/// The player's progress between runs: the level number, the level file, the two coin
+/// stocks, and the wing collection and character table that go with them. The coins owned at
+/// the last load are kept apart so that the run's gain can be multiplied at its end.
+/// </summary>
+public sealed class GameDataModel : ModelBase
+{
+    private const int StartingCoins = 100;
+
+    /// <summary>The level files in play order; they repeat while the level number grows.</summary>
+    public readonly IReadOnlyList<string> sceneNames =
+    [
+        "Scene Data Move1",
+        "Scene Data Move1Hell",
+        "Scene Data Move0",
+        "Scene Data Move2",
+        "Scene Data video4",
+        "Scene Data Move5Hell",
+        "Scene Data Heaven1",
+        "Scene Data Heaven2",
+        "Scene Data Hell3",
+        "Scene Data video5",
+    ];
+
+    /// <summary>The coin multiple of the last finish door passed; 0 until one is.</summary>
+    public int CoinCountMultiple;
+
+    public AngelAndDevilData angelAndDevilData = new(4);
+
+    public PlayerRoleModel playerRoleModel = new();
+
+    private int _angelCoin;
+    private int _tempAngelCoin;
+    private int _devilCoin;
+    private int _tempDevilCoin;
+
+    /// <summary>The level number shown to the player, saved at once.</summary>
+    public int LevelNnmber
+    {
+        get => Saves.GetInt(SaveKeys.Level, 1);
+        set => Saves.SetInt(SaveKeys.Level, value);
+    }
+
+    /// <summary>The index into <see cref="sceneNames"/>, saved at once.</summary>
+    public int sceneIndex
+    {
+        get => Saves.GetInt(SaveKeys.SceneIndex, 0);
+        set => Saves.SetInt(SaveKeys.SceneIndex, value);
+    }
+
+    /// <summary>The current level file; a saved index outside the list is put back to the first file.</summary>
+    public string GetSceneName
+    {
+        get
+        {
+            var index = sceneIndex;
+            if (index >= sceneNames.Count || index < 0)
+            {
+                index = 0;
+                sceneIndex = 0;
+            }
+
+            return sceneNames[index];
+        }
+    }
+
+    /// <summary>The scene every level is played in.</summary>
+    public string LoadSceneName => "Player Game Scene";
+
+    public int AngelCoin
+    {
+        get => _angelCoin;
+        set => _angelCoin = value;
+    }
+
+    public int DevilCoin
+    {
+        get => _devilCoin;
+        set => _devilCoin = value;
+    }
+
+    /// <summary>Angel coins gained since the last load.</summary>
+    public int TempAngelCoin => _angelCoin - _tempAngelCoin;
+
+    /// <summary>Devil coins gained since the last load.</summary>
+    public int TempDevilCoin => _devilCoin - _tempDevilCoin;
+
+    private static SaveStore Saves => Runtime.Current.Saves;
+
+    /// <summary>Reads the coins (100 each on a fresh install), the wing collection and the character table.</summary>
+    public override void Load()
+    {
+        _angelCoin = Saves.GetInt(SaveKeys.AngelCoin, StartingCoins);
+        _devilCoin = Saves.GetInt(SaveKeys.DevilCoin, StartingCoins);
+        _tempAngelCoin = _angelCoin;
+        _tempDevilCoin = _devilCoin;
+        angelAndDevilData.Load();
+        playerRoleModel.Load();
+    }
+
+    /// <summary>Saves both coin stocks and the wing collection; the level keys are saved whenever they change.</summary>
+    public void SaveData()
+    {
+        Saves.SetInt(SaveKeys.AngelCoin, _angelCoin);
+        Saves.SetInt(SaveKeys.DevilCoin, _devilCoin);
+        angelAndDevilData.SaveData();
+    }
+
+    /// <summary>The run's reward before payout: the coin multiple times the run's gain of the balance's side.</summary>
+    public int GetCoinCount()
+    {
+        var player = ModelManager.GetModel<PlayerModel>();
+        var angelSide = player is not null && player.GetFraction >= 50;
+        return CoinCountMultiple * (angelSide ? TempAngelCoin : TempDevilCoin);
+    }
+
+    /// <summary>The saved stock of one side (not the coins in memory); 0 when nothing was saved yet.</summary>
+    public int GetAllCoinCount(bool isAngel) =>
+        Saves.GetInt(isAngel ? SaveKeys.AngelCoin : SaveKeys.DevilCoin, 0);
+
+    /// <summary>
+    /// Adds a bonus to one side at once, in the store and in memory, without counting it as
+    /// the run's gain, and shows it on the coin counters.
+    /// </summary>
+    public void X_2Coin(int count, bool isAngel)
+    {
+        var key = isAngel ? SaveKeys.AngelCoin : SaveKeys.DevilCoin;
+
+        // Read with the same default as Load: on a fresh install the stock is the 100 starting
+        // coins, and saving the bonus alone would throw them away at the next load.
+        Saves.SetInt(key, Saves.GetInt(key, StartingCoins) + count);
+        if (isAngel)
+        {
+            _angelCoin += count;
+            _tempAngelCoin += count;
+        }
+        else
+        {
+            _devilCoin += count;
+            _tempDevilCoin += count;
+        }
+
+        MsgManager.Invoke(MsgManagerType.ShowDevilCoin, isAngel.ToString() + "|+ " + count.ToString(CultureInfo.InvariantCulture));
+    }
+
+    /// <summary>After a won level: the next level number, level file and character; the ten files repeat.</summary>
+    public void LoadNextSceneData()
+    {
+        LevelNnmber += 1;
+        sceneIndex += 1;
+        playerRoleModel.roleDatasIndex += 1;
+        if (sceneIndex >= sceneNames.Count)
+        {
+            sceneIndex = 0;
+        }
+    }
+}

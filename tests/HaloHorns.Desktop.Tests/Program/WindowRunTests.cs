@@ -1,0 +1,53 @@
+using HaloHorns.Desktop.Tests.Support;
+
+namespace HaloHorns.Desktop.Tests.Program;
+
+public class WindowRunTests
+{
+    [WindowFact]
+    public void The_window_draws_varied_pictures_at_sixty_frames_a_second()
+    {
+        using var run = new ProgramRun();
+        run.Start("--frames", "300", "--capture", run.CaptureDir, "--report", run.ReportFile);
+
+        Assert.True(run.ExitCode == 0, $"Exit code {run.ExitCode}:\n{run.Output}\n{run.Errors}");
+        var pictures = Directory.GetFiles(run.CaptureDir, "*.png");
+        Assert.True(pictures.Length >= 11, $"{pictures.Length} pictures: every 30th of 300 frames and the first scene's first frame were expected.");
+        foreach (var picture in pictures)
+        {
+            var image = PngImage.Load(picture);
+            Assert.Equal((1280, 720), (image.Width, image.Height));
+            var (spread, colours) = Variety(image);
+            Assert.True(spread > 12 && colours >= 64, $"{Path.GetFileName(picture)} looks blank: brightness spread {spread:0.0}, {colours} colours.");
+        }
+
+        var report = run.Report();
+        Assert.Equal(300, report.GetProperty("frames").GetInt32());
+        var median = report.GetProperty("frameMs").GetProperty("median").GetDouble();
+        Assert.True(median <= 1000.0 / 58, $"Median frame time {median} ms is below 58 frames a second.");
+        Assert.Empty(report.GetProperty("exceptions").EnumerateArray());
+    }
+
+    /// <summary>Standard deviation of brightness and the number of distinct colours (at 4 bits a channel), over a grid of samples.</summary>
+    private static (double Spread, int Colours) Variety(PngImage image)
+    {
+        var colours = new HashSet<int>();
+        double sum = 0, sumSquares = 0;
+        var n = 0;
+        for (var y = 0; y < image.Height; y += 4)
+        {
+            for (var x = 0; x < image.Width; x += 4)
+            {
+                var (r, g, b) = image[x, y];
+                var brightness = (0.299 * r) + (0.587 * g) + (0.114 * b);
+                sum += brightness;
+                sumSquares += brightness * brightness;
+                n++;
+                colours.Add(((r >> 4) << 8) | ((g >> 4) << 4) | (b >> 4));
+            }
+        }
+
+        var mean = sum / n;
+        return (Math.Sqrt(Math.Max(0, (sumSquares / n) - (mean * mean))), colours.Count);
+    }
+}

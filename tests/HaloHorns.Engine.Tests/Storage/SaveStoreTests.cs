@@ -1,0 +1,181 @@
+using HaloHorns.Engine.Storage;
+using Microsoft.Data.Sqlite;
+
+namespace HaloHorns.Engine.Tests.Storage;
+
+public class SaveStoreTests
+{
+    [Fact]
+    public void Values_of_each_type_survive_reopening_exactly()
+    {
+        using var folder = new TempFolder();
+        (string Key, int Value)[] ints = [("LEVEL", 12), ("level", -3), ("Get different wings", 1), ("min", int.MinValue), ("max", int.MaxValue)];
+        (string Key, float Value)[] floats = [("ProgressNumber", 0.7f), ("nan", float.NaN), ("inf", float.PositiveInfinity), ("negative zero", -0f), ("tiny", float.Epsilon)];
+        (string Key, string Value)[] strings = [("Language", "Russian"), ("empty", ""), ("ru", "Запуск рекламы"), ("quote", "it's'; DROP TABLE saved_keys; --"), ("", "empty key")];
+
+        using (var store = new SaveStore(folder.Path))
+        {
+            foreach (var (key, value) in ints)
+            {
+                store.SetInt(key, 99);
+                store.SetInt(key, value);
+            }
+
+            foreach (var (key, value) in floats)
+            {
+                store.SetFloat(key, value);
+            }
+
+            foreach (var (key, value) in strings)
+            {
+                store.SetString(key, value);
+            }
+        }
+
+        using var reopened = new SaveStore(folder.Path);
+        Assert.True(reopened.IsPersistent);
+        foreach (var (key, value) in ints)
+        {
+            Assert.Equal(value, reopened.GetInt(key));
+        }
+
+        foreach (var (key, value) in floats)
+        {
+            Assert.Equal(BitConverter.SingleToInt32Bits(value), BitConverter.SingleToInt32Bits(reopened.GetFloat(key, 5f)));
+        }
+
+        foreach (var (key, value) in strings)
+        {
+            Assert.Equal(value, reopened.GetString(key, "absent"));
+        }
+    }
+
+    [Fact]
+    public void Absent_keys_and_keys_written_as_another_type_read_as_the_default()
+    {
+        using var folder = new TempFolder();
+        using var store = new SaveStore(folder.Path);
+
+        Assert.Equal((0, 0f, ""), (store.GetInt("LEVEL"), store.GetFloat("ProgressNumber"), store.GetString("Language")));
+        Assert.Equal((1, 5f, "English"), (store.GetInt("LEVEL", 1), store.GetFloat("CurrentSensitivity", 5f), store.GetString("Language", "English")));
+        Assert.False(store.HasKey("LEVEL"));
+
+        // An int written to a float key reads as absent through GetFloat, and the other way round.
+        store.SetInt("musicVolume", 1);
+        Assert.Equal(0.7f, store.GetFloat("musicVolume", 0.7f));
+        Assert.Equal("", store.GetString("musicVolume"));
+        Assert.True(store.HasKey("musicVolume"));
+        store.SetFloat("musicVolume", 0.5f);
+        Assert.Equal((0, 0.5f), (store.GetInt("musicVolume"), store.GetFloat("musicVolume")));
+    }
+
+    [Fact]
+    public void A_deleted_key_stays_deleted_after_reopening()
+    {
+        using var folder = new TempFolder();
+        using (var store = new SaveStore(folder.Path))
+        {
+            store.SetInt("Score", 40);
+            store.SetString("Domen", "ru");
+            store.DeleteKey("Score");
+            store.DeleteKey("never written");
+            Assert.False(store.HasKey("Score"));
+        }
+
+        using var reopened = new SaveStore(folder.Path);
+        Assert.Equal((false, 7, "ru"), (reopened.HasKey("Score"), reopened.GetInt("Score", 7), reopened.GetString("Domen")));
+    }
+
+    public static TheoryData<string> DamagedFiles => new() { "garbage", "truncated", "another program's database", "newer layout" };
+
+    [Theory]
+    [MemberData(nameof(DamagedFiles))]
+    public void A_damaged_file_is_moved_aside_with_one_error_and_a_fresh_one_is_used(string damage)
+    {
+        using var folder = new TempFolder();
+        var path = folder.File(SaveStore.FileName);
+        Damage(path, damage);
+        var original = File.ReadAllBytes(path);
+        using var errors = new ErrorLines(folder.Path);
+
+        using (var store = new SaveStore(folder.Path))
+        {
+            Assert.True(store.IsPersistent);
+            Assert.False(store.HasKey("key 1"));
+            store.SetInt("LEVEL", 3);
+        }
+
+        var aside = Assert.Single(Directory.GetFiles(folder.Path, SaveStore.FileName + ".corrupt-*"), f => !f.EndsWith("-wal", StringComparison.Ordinal));
+        Assert.Equal(original, File.ReadAllBytes(aside));
+        var line = Assert.Single(errors.Lines);
+        Assert.Contains(path, line, StringComparison.Ordinal);
+        Assert.Contains(aside, line, StringComparison.Ordinal);
+
+        using var reopened = new SaveStore(folder.Path);
+        Assert.Equal(3, reopened.GetInt("LEVEL"));
+        Assert.Single(errors.Lines);
+    }
+
+    [Fact]
+    public void A_file_that_cannot_be_opened_is_left_alone_and_keys_live_in_memory()
+    {
+        using var folder = new TempFolder();
+        var path = folder.File(SaveStore.FileName);
+        Directory.CreateDirectory(path);
+        using var errors = new ErrorLines(folder.Path);
+
+        using var store = new SaveStore(folder.Path);
+        store.SetInt("LEVEL", 4);
+
+        Assert.False(store.IsPersistent);
+        Assert.Equal(4, store.GetInt("LEVEL"));
+        Assert.True(Directory.Exists(path));
+        Assert.Empty(Directory.GetFileSystemEntries(folder.Path, "*.corrupt-*"));
+        Assert.Contains(path, Assert.Single(errors.Lines), StringComparison.Ordinal);
+    }
+
+    private static void Damage(string path, string damage)
+    {
+        switch (damage)
+        {
+            case "garbage":
+                var bytes = new byte[8192];
+                new Random(7).NextBytes(bytes);
+                File.WriteAllBytes(path, bytes);
+                break;
+            case "truncated":
+                using (var store = new SaveStore(Path.GetDirectoryName(path)!))
+                {
+                    for (var i = 0; i < 400; i++)
+                    {
+                        store.SetString("key " + i, new string('x', 100));
+                    }
+                }
+
+                using (var file = new FileStream(path, FileMode.Open))
+                {
+                    file.SetLength(file.Length / 2);
+                }
+
+                break;
+            case "another program's database":
+                RunSql(path, "CREATE TABLE scores (name TEXT, points INTEGER); INSERT INTO scores VALUES ('a', 1);");
+                break;
+            case "newer layout":
+                new SaveStore(Path.GetDirectoryName(path)!).Dispose();
+                RunSql(path, "PRAGMA user_version = 9;");
+                break;
+            default:
+                throw new ArgumentOutOfRangeException(nameof(damage), damage, null);
+        }
+    }
+
+    private static void RunSql(string path, string sql)
+    {
+        using var connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
+        connection.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        command.ExecuteNonQuery();
+    }
+}

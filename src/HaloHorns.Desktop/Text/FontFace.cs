@@ -113,7 +113,7 @@ public sealed unsafe class FontFace : IDisposable
     }
 
     /// <summary>Builds the face from a font file with the code points it has; null when the file cannot be read.</summary>
-    internal static FontFace? Load(string path, ReadOnlySpan<int> wanted, SdfGenerator generator)
+    internal static FontFace? Load(string path, ReadOnlySpan<int> wanted)
     {
         byte[] data;
         try
@@ -148,7 +148,6 @@ public sealed unsafe class FontFace : IDisposable
         }
 
         const int drawSize = BaseSize * 2;
-        var swT = System.Diagnostics.Stopwatch.StartNew();
         var count = codepoints.Count;
         GlyphInfo* raw;
         fixed (byte* file = data)
@@ -165,13 +164,9 @@ public sealed unsafe class FontFace : IDisposable
             return null;
         }
 
-        Console.WriteLine($"LoadFontData {swT.ElapsedMilliseconds}");
         try
         {
-            swT.Restart();
-            var ff = Build(path, info, raw, count, generator);
-            Console.WriteLine($"Build {swT.ElapsedMilliseconds}");
-            return ff;
+            return Build(path, info, raw, count);
         }
         finally
         {
@@ -179,27 +174,37 @@ public sealed unsafe class FontFace : IDisposable
         }
     }
 
-    private static FontFace Build(string path, TrueTypeInfo info, GlyphInfo* raw, int count, SdfGenerator generator)
+    private static FontFace Build(string path, TrueTypeInfo info, GlyphInfo* raw, int count)
     {
         const float drawSize = BaseSize * 2f;
         var fields = new byte[count][];
-        var swG = new System.Diagnostics.Stopwatch(); long px = 0;
         var sizes = new (int W, int H)[count];
+        var coverage = new byte[count][];
+        var dims = new (int W, int H)[count];
         for (var i = 0; i < count; i++)
         {
             var g = raw[i];
-            var blank = g.Value is ' ' or 0xA0 || g.Image.Width <= 0 || g.Image.Height <= 0 || g.Image.Data is null;
-            if (!blank)
+            if (g.Value is not (' ' or 0xA0) && g.Image.Width > 0 && g.Image.Height > 0 && g.Image.Data is not null)
             {
-                var coverage = new ReadOnlySpan<byte>(g.Image.Data, g.Image.Width * g.Image.Height);
-                swG.Start();
-                fields[i] = generator.Build(coverage, g.Image.Width, g.Image.Height, Padding, out var w, out var h);
-                swG.Stop(); px += (long)g.Image.Width * g.Image.Height;
-                sizes[i] = (w, h);
+                coverage[i] = new ReadOnlySpan<byte>(g.Image.Data, g.Image.Width * g.Image.Height).ToArray();
+                dims[i] = (g.Image.Width, g.Image.Height);
             }
         }
 
-        Console.WriteLine($"sdf {swG.ElapsedMilliseconds} ms, {px} px");
+        var swP = System.Diagnostics.Stopwatch.StartNew();
+        // The distance transforms are most of the start-up cost of the fonts: spread them over the cores.
+        Parallel.For(0, count, static () => new SdfGenerator(), (i, _, generator) =>
+        {
+            if (coverage[i] is { } bitmap)
+            {
+                fields[i] = generator.Build(bitmap, dims[i].W, dims[i].H, Padding, out var w, out var h);
+                sizes[i] = (w, h);
+            }
+
+            return generator;
+        }, static _ => { });
+
+        Console.WriteLine($"parallel {swP.ElapsedMilliseconds}");
         var placed = Pack(sizes, out var atlasHeight);
         var pixels = (byte*)Raylib.MemAlloc((uint)(AtlasWidth * atlasHeight * 2));
         new Span<byte>(pixels, AtlasWidth * atlasHeight * 2).Clear();

@@ -39,7 +39,9 @@ public sealed class FontLibrary : ITextMeasurer, IDisposable
 
     public static FontLibrary Load()
     {
+        var swL = System.Diagnostics.Stopwatch.StartNew();
         var (regularFile, boldFile) = FontLocator.Find(FontFile);
+        Console.WriteLine($"locate {swL.ElapsedMilliseconds}"); swL.Restart();
         if (regularFile is null)
         {
             Log.Error(FontFile is null
@@ -48,9 +50,9 @@ public sealed class FontLibrary : ITextMeasurer, IDisposable
             return new FontLibrary(null, null);
         }
 
-        var generator = new SdfGenerator();
-        var regular = FontFace.Load(regularFile, Codepoints, generator);
-        var bold = boldFile == regularFile ? regular : FontFace.Load(boldFile!, Codepoints, generator) ?? regular;
+        var regular = FontFace.Load(regularFile, Codepoints);
+        var bold = boldFile == regularFile ? regular : FontFace.Load(boldFile!, Codepoints) ?? regular;
+        Console.WriteLine($"faces {swL.ElapsedMilliseconds}");
         if (regular is not null)
         {
             Log.Info($"Fonts: {regular.FilePath} and {bold!.FilePath}, {regular.GlyphCount} glyphs");

@@ -15,7 +15,7 @@ public enum AnimatorConditionMode
     Less,
 
     /// <summary>An int equals the threshold.</summary>
-    Equals,
+    Equal,
 
     /// <summary>An int differs from the threshold.</summary>
     NotEqual,

@@ -50,7 +50,7 @@ public sealed class AnimatorTransition
 
     public AnimatorTransition Less(string parameter, float threshold) => Add(parameter, AnimatorConditionMode.Less, threshold);
 
-    public AnimatorTransition Equal(string parameter, int value) => Add(parameter, AnimatorConditionMode.Equals, value);
+    public AnimatorTransition Equal(string parameter, int value) => Add(parameter, AnimatorConditionMode.Equal, value);
 
     public AnimatorTransition NotEqual(string parameter, int value) => Add(parameter, AnimatorConditionMode.NotEqual, value);
 

@@ -42,9 +42,6 @@ public abstract class Curve<T> where T : struct
 
     public CurveInterpolation Interpolation { get; }
 
-    /// <summary>Number of keys; 0 for a procedural curve.</summary>
-    public int KeyCount => _times.Length;
-
     public T Evaluate(float time)
     {
         if (_function is not null)

@@ -16,7 +16,6 @@ internal sealed class PoseRig
 
     public PoseRig(PoseLayout layout, Transform root)
     {
-        Layout = layout;
         Rest = new Pose(layout);
         _positionBones = Find(root, layout.PositionPaths, out var positionSlots);
         _rotationBones = Find(root, layout.RotationPaths, out var rotationSlots);
@@ -70,8 +69,6 @@ internal sealed class PoseRig
             _propertyTargets[i] = target;
         }
     }
-
-    public PoseLayout Layout { get; }
 
     /// <summary>The bones' placement when bound; states that leave a channel alone show this.</summary>
     public Pose Rest { get; }

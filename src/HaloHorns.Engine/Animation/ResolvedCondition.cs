@@ -9,7 +9,7 @@ internal readonly record struct ResolvedCondition(int Parameter, AnimatorConditi
         AnimatorConditionMode.IfNot => value == 0.0,
         AnimatorConditionMode.Greater => value > Threshold,
         AnimatorConditionMode.Less => value < Threshold,
-        AnimatorConditionMode.Equals => value == Threshold,
+        AnimatorConditionMode.Equal => value == Threshold,
         _ => value != Threshold,
     };
 }

@@ -48,6 +48,7 @@ public sealed class PhysicsWorld
     /// <summary>One fixed step: overlapping pairs are found and compared with the last step's.</summary>
     internal void Step(float fixedDeltaTime)
     {
+        // Nothing is simulated, so the step's length does not matter; only where things stand.
         _ = fixedDeltaTime;
         _stepStamp++;
         _broadPhase.FindPairs(this, _triggers);

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace HaloHorns.Desktop.Text;
 
 /// <summary>
@@ -16,6 +18,8 @@ internal sealed class SdfGenerator
     private float[] _bounds = [];
 
     /// <summary>Field of a <paramref name="w"/>×<paramref name="h"/> coverage bitmap, padded by <paramref name="pad"/> atlas pixels on each side.</summary>
+    // Runs once at start-up: compile it optimised at once rather than tier by tier.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public byte[] Build(ReadOnlySpan<byte> coverage, int w, int h, int pad, out int outWidth, out int outHeight)
     {
         var padHi = pad * 2;
@@ -69,6 +73,7 @@ internal sealed class SdfGenerator
         return field;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private float Signed(ReadOnlySpan<byte> coverage, int w, int h, int padHi, int width, int x, int y)
     {
         var c = Coverage(coverage, w, h, x - padHi, y - padHi);
@@ -86,6 +91,7 @@ internal sealed class SdfGenerator
         (uint)x < (uint)w && (uint)y < (uint)h ? coverage[(y * w) + x] / 255f : 0f;
 
     /// <summary>Squared Euclidean distance to the nearest zero, in place (Felzenszwalb and Huttenlocher).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Transform(float[] grid, int width, int height)
     {
         for (var x = 0; x < width; x++)
@@ -110,6 +116,7 @@ internal sealed class SdfGenerator
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Transform1D(int n)
     {
         var f = _line;

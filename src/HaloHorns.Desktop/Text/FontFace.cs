@@ -1,5 +1,5 @@
 using System.Numerics;
-using HaloHorns.Engine.Hosting;
+using HaloHorns.Engine.Rendering.Sprites;
 using Raylib_cs;
 
 namespace HaloHorns.Desktop.Text;
@@ -16,25 +16,24 @@ public sealed unsafe class FontFace : IDisposable
     /// <summary>Atlas pixels of distance field around each glyph, which is also how far it reaches.</summary>
     public const int Padding = 8;
 
-    private const int AtlasWidth = 1024;
     private readonly FontGlyph[] _glyphs;
+    private readonly byte[] _field;
     private readonly int[] _ascii = new int[128];
     private readonly Dictionary<int, int> _others = new();
     private readonly int _fallback;
     private bool _disposed;
 
-    private FontFace(string path, FontGlyph[] glyphs, Texture2D atlas, Font font, float ascent, float lineHeight)
+    internal FontFace(FontFaceData data)
     {
-        FilePath = path;
-        _glyphs = glyphs;
-        Atlas = atlas;
-        Font = font;
-        Ascent = ascent;
-        LineHeight = lineHeight;
+        FilePath = data.Path;
+        _glyphs = data.Glyphs;
+        _field = data.Field;
+        Ascent = data.Ascent;
+        LineHeight = data.LineHeight;
         Array.Fill(_ascii, -1);
-        for (var i = 0; i < glyphs.Length; i++)
+        for (var i = 0; i < _glyphs.Length; i++)
         {
-            var cp = glyphs[i].Codepoint;
+            var cp = _glyphs[i].Codepoint;
             if (cp < 128)
             {
                 _ascii[cp] = i;
@@ -46,11 +45,13 @@ public sealed unsafe class FontFace : IDisposable
         }
 
         _fallback = _ascii['?'];
+        Atlas = Upload(data);
+        Font = ToRaylib(data, Atlas);
     }
 
     public string FilePath { get; }
 
-    /// <summary>The atlas (grey + distance in alpha, bilinear); draw it through <see cref="SdfTextShader"/>.</summary>
+    /// <summary>The atlas (white, distance in alpha, bilinear); draw it through <see cref="SdfTextShader"/>.</summary>
     public Texture2D Atlas { get; }
 
     /// <summary>The same glyphs as a raylib font (base size <see cref="BaseSize"/>), for raylib's text calls under the SDF shader.</summary>
@@ -112,204 +113,55 @@ public sealed unsafe class FontFace : IDisposable
         return c;
     }
 
-    /// <summary>Builds the face from a font file with the code points it has; null when the file cannot be read.</summary>
-    internal static FontFace? Load(string path, ReadOnlySpan<int> wanted)
+    /// <summary>The glyph's distance field for drawing text into sprites on the CPU.</summary>
+    public bool TryGetSpriteGlyph(int codepoint, out SpriteGlyph glyph)
     {
-        byte[] data;
-        try
+        var i = Lookup(codepoint);
+        if (i < 0)
         {
-            data = File.ReadAllBytes(path);
-        }
-        catch (IOException e)
-        {
-            Log.Error($"Font \"{path}\" cannot be read: {e.Message}");
-            return null;
+            glyph = default;
+            return false;
         }
 
-        var info = TrueTypeInfo.Read(data);
-        if (info is null || info.Ascender - info.Descender <= 0)
-        {
-            Log.Error($"Font \"{path}\" is not a TrueType or OpenType font.");
-            return null;
-        }
-
-        var codepoints = new List<int>(wanted.Length);
-        foreach (var cp in wanted)
-        {
-            if (info.Has(cp) && !codepoints.Contains(cp))
-            {
-                codepoints.Add(cp);
-            }
-        }
-
-        if (!codepoints.Contains('?'))
-        {
-            codepoints.Add('?');
-        }
-
-        const int drawSize = BaseSize * 2;
-        var count = codepoints.Count;
-        GlyphInfo* raw;
-        fixed (byte* file = data)
-        {
-            fixed (int* cps = codepoints.ToArray())
-            {
-                raw = Raylib.LoadFontData(file, data.Length, drawSize, cps, count, FontType.Default);
-            }
-        }
-
-        if (raw is null)
-        {
-            Log.Error($"Font \"{path}\" gave no glyphs.");
-            return null;
-        }
-
-        try
-        {
-            return Build(path, info, raw, count);
-        }
-        finally
-        {
-            Raylib.UnloadFontData(raw, count);
-        }
+        var g = _glyphs[i];
+        var s = g.Source;
+        glyph = new SpriteGlyph(_field, FontFaceData.AtlasWidth, (int)s.X, (int)s.Y, (int)s.Width, (int)s.Height, g.Left, g.Top, g.Advance, BaseSize, Padding);
+        return true;
     }
 
-    private static FontFace Build(string path, TrueTypeInfo info, GlyphInfo* raw, int count)
+    private static Texture2D Upload(FontFaceData data)
     {
-        const float drawSize = BaseSize * 2f;
-        var fields = new byte[count][];
-        var sizes = new (int W, int H)[count];
-        var coverage = new byte[count][];
-        var dims = new (int W, int H)[count];
-        for (var i = 0; i < count; i++)
-        {
-            var g = raw[i];
-            if (g.Value is not (' ' or 0xA0) && g.Image.Width > 0 && g.Image.Height > 0 && g.Image.Data is not null)
-            {
-                coverage[i] = new ReadOnlySpan<byte>(g.Image.Data, g.Image.Width * g.Image.Height).ToArray();
-                dims[i] = (g.Image.Width, g.Image.Height);
-            }
-        }
-
-        var swP = System.Diagnostics.Stopwatch.StartNew();
-        // The distance transforms are most of the start-up cost of the fonts: spread them over the cores.
-        Parallel.For(0, count, static () => new SdfGenerator(), (i, _, generator) =>
-        {
-            if (coverage[i] is { } bitmap)
-            {
-                fields[i] = generator.Build(bitmap, dims[i].W, dims[i].H, Padding, out var w, out var h);
-                sizes[i] = (w, h);
-            }
-
-            return generator;
-        }, static _ => { });
-
-        Console.WriteLine($"parallel {swP.ElapsedMilliseconds}");
-        var placed = Pack(sizes, out var atlasHeight);
-        var pixels = (byte*)Raylib.MemAlloc((uint)(AtlasWidth * atlasHeight * 2));
-        new Span<byte>(pixels, AtlasWidth * atlasHeight * 2).Clear();
-        for (var p = 0; p < AtlasWidth * atlasHeight; p++)
+        var n = FontFaceData.AtlasWidth * data.AtlasHeight;
+        var pixels = (byte*)Raylib.MemAlloc((uint)(n * 2));
+        for (var p = 0; p < n; p++)
         {
             pixels[p * 2] = 255;
+            pixels[(p * 2) + 1] = data.Field[p];
         }
 
-        var glyphs = new FontGlyph[count];
+        var image = new Image { Data = pixels, Width = FontFaceData.AtlasWidth, Height = data.AtlasHeight, Mipmaps = 1, Format = PixelFormat.UncompressedGrayAlpha };
+        var atlas = Raylib.LoadTextureFromImage(image);
+        Raylib.UnloadImage(image);
+        Raylib.SetTextureFilter(atlas, TextureFilter.Bilinear);
+        return atlas;
+    }
+
+    private static Font ToRaylib(FontFaceData data, Texture2D atlas)
+    {
+        var count = data.Glyphs.Length;
         var recs = (Rectangle*)Raylib.MemAlloc((uint)(count * sizeof(Rectangle)));
         var infos = (GlyphInfo*)Raylib.MemAlloc((uint)(count * sizeof(GlyphInfo)));
         for (var i = 0; i < count; i++)
         {
-            var g = raw[i];
-            var advance = g.AdvanceX > 0 ? g.AdvanceX : g.Image.Width;
-            var (w, h) = sizes[i];
-            var (x, y) = placed[i];
-            if (fields[i] is { } field)
-            {
-                for (var row = 0; row < h; row++)
-                {
-                    for (var col = 0; col < w; col++)
-                    {
-                        pixels[((((y + row) * AtlasWidth) + x + col) * 2) + 1] = field[(row * w) + col];
-                    }
-                }
-            }
-
-            glyphs[i] = new FontGlyph(
-                g.Value,
-                (g.OffsetX - (Padding * 2f)) / drawSize,
-                (g.OffsetY - (Padding * 2f)) / drawSize,
-                w * 2f / drawSize,
-                h * 2f / drawSize,
-                advance / drawSize,
-                new Rectangle(x, y, w, h));
+            var s = data.Glyphs[i].Source;
+            var (offsetX, offsetY, advance) = data.RaylibMetrics[i];
 
             // raylib keeps rectangles and offsets without the padding and adds it back when drawing.
-            recs[i] = w > 0 ? new Rectangle(x + Padding, y + Padding, w - (2 * Padding), h - (2 * Padding)) : new Rectangle(x, y, 0, 0);
-            infos[i] = new GlyphInfo
-            {
-                Value = g.Value,
-                OffsetX = g.OffsetX / 2,
-                OffsetY = g.OffsetY / 2,
-                AdvanceX = (int)MathF.Round(advance / 2f),
-            };
+            recs[i] = s.Width > 0 ? new Rectangle(s.X + Padding, s.Y + Padding, s.Width - (2 * Padding), s.Height - (2 * Padding)) : s;
+            infos[i] = new GlyphInfo { Value = data.Glyphs[i].Codepoint, OffsetX = offsetX, OffsetY = offsetY, AdvanceX = advance };
         }
 
-        var image = new Image { Data = pixels, Width = AtlasWidth, Height = atlasHeight, Mipmaps = 1, Format = PixelFormat.UncompressedGrayAlpha };
-        var atlas = Raylib.LoadTextureFromImage(image);
-        Raylib.UnloadImage(image);
-        Raylib.SetTextureFilter(atlas, TextureFilter.Bilinear);
-        var font = new Font
-        {
-            BaseSize = BaseSize,
-            GlyphCount = count,
-            GlyphPadding = Padding,
-            Texture = atlas,
-            Recs = recs,
-            Glyphs = infos,
-        };
-
-        float units = info.Ascender - info.Descender;
-        return new FontFace(path, glyphs, atlas, font, info.Ascender / units, (units + info.LineGap) / units);
-    }
-
-    /// <summary>Shelf packing, tallest first, into a fixed-width atlas whose height is a power of two.</summary>
-    private static (int X, int Y)[] Pack((int W, int H)[] sizes, out int height)
-    {
-        var order = new int[sizes.Length];
-        for (var i = 0; i < order.Length; i++)
-        {
-            order[i] = i;
-        }
-
-        Array.Sort(order, (a, b) => sizes[b].H.CompareTo(sizes[a].H));
-        var placed = new (int X, int Y)[sizes.Length];
-        int x = 1, y = 1, shelf = 0;
-        foreach (var i in order)
-        {
-            var (w, h) = sizes[i];
-            if (w == 0)
-            {
-                continue;
-            }
-
-            if (x + w + 1 > AtlasWidth)
-            {
-                x = 1;
-                y += shelf + 1;
-                shelf = 0;
-            }
-
-            placed[i] = (x, y);
-            x += w + 1;
-            shelf = Math.Max(shelf, h);
-        }
-
-        height = 64;
-        while (height < y + shelf + 1)
-        {
-            height *= 2;
-        }
-
-        return placed;
+        return new Font { BaseSize = BaseSize, GlyphCount = count, GlyphPadding = Padding, Texture = atlas, Recs = recs, Glyphs = infos };
     }
 
     private int Lookup(int codepoint)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using HaloHorns.Engine.Hosting;
+using HaloHorns.Engine.Rendering.Sprites;
 using HaloHorns.Engine.UI;
 using Raylib_cs;
 using Color = HaloHorns.Engine.Rendering.Color;
@@ -10,7 +11,7 @@ namespace HaloHorns.Desktop.Text;
 /// The game's two font faces (regular and bold) as SDF atlases, the shader that draws them, and
 /// the metrics the interface lays text out with. Load after the window is open.
 /// </summary>
-public sealed class FontLibrary : ITextMeasurer, IDisposable
+public sealed class FontLibrary : ITextMeasurer, ISpriteGlyphs, IDisposable
 {
     private static readonly int[] Codepoints = BuildCodepoints();
 
@@ -21,7 +22,9 @@ public sealed class FontLibrary : ITextMeasurer, IDisposable
         Shader = new SdfTextShader();
     }
 
-    /// <summary>A font file to use instead of searching (the program's --font option); set before <see cref="Load"/>.</summary>
+    private static Task<(FontFaceData? Regular, FontFaceData? Bold)>? _preparing;
+
+    /// <summary>A font file to use instead of searching (the program's --font option); set before loading starts.</summary>
     public static string? FontFile { get; set; }
 
     /// <summary>Null only when no font file could be found or read; text is then not drawn.</summary>
@@ -37,28 +40,41 @@ public sealed class FontLibrary : ITextMeasurer, IDisposable
 
     public FontFace? Face(bool bold) => bold ? Bold : Regular;
 
+    /// <summary>
+    /// Finds the font files and builds their distance fields on a worker, so that the work is
+    /// done while the window opens. Optional: <see cref="Load"/> does it when it was not started.
+    /// </summary>
+    public static void StartLoading() => _preparing ??= Task.Run(Prepare);
+
+    /// <summary>The fonts, ready to draw; call after the window is open (on the thread that owns it).</summary>
     public static FontLibrary Load()
     {
-        var swL = System.Diagnostics.Stopwatch.StartNew();
+        var (regularData, boldData) = (_preparing ?? Task.FromResult(Prepare())).GetAwaiter().GetResult();
+        _preparing = null;
+        var regular = regularData is null ? null : new FontFace(regularData);
+        var bold = boldData is null ? regular : ReferenceEquals(boldData, regularData) ? regular : new FontFace(boldData);
+        return new FontLibrary(regular, bold);
+    }
+
+    private static (FontFaceData? Regular, FontFaceData? Bold) Prepare()
+    {
         var (regularFile, boldFile) = FontLocator.Find(FontFile);
-        Console.WriteLine($"locate {swL.ElapsedMilliseconds}"); swL.Restart();
         if (regularFile is null)
         {
             Log.Error(FontFile is null
                 ? "No font file found (fontconfig, DejaVu, Liberation, Noto); text is not drawn. Pass one with --font FILE."
                 : $"Font file \"{FontFile}\" does not exist; text is not drawn.");
-            return new FontLibrary(null, null);
+            return (null, null);
         }
 
-        var regular = FontFace.Load(regularFile, Codepoints);
-        var bold = boldFile == regularFile ? regular : FontFace.Load(boldFile!, Codepoints) ?? regular;
-        Console.WriteLine($"faces {swL.ElapsedMilliseconds}");
+        var regular = FontFaceData.Read(regularFile, Codepoints);
+        var bold = boldFile == regularFile ? regular : FontFaceData.Read(boldFile!, Codepoints) ?? regular;
         if (regular is not null)
         {
-            Log.Info($"Fonts: {regular.FilePath} and {bold!.FilePath}, {regular.GlyphCount} glyphs");
-            if (!regular.Has('Ж'))
+            Log.Info($"Fonts: {regular.Path} and {bold!.Path}, {regular.Glyphs.Length} glyphs");
+            if (!regular.Glyphs.Any(static g => g.Codepoint == 'Ж'))
             {
-                Log.Error($"Font \"{regular.FilePath}\" has no Cyrillic letters: Russian texts show as question marks.");
+                Log.Error($"Font \"{regular.Path}\" has no Cyrillic letters: Russian texts show as question marks.");
             }
 
             if (ReferenceEquals(bold, regular))
@@ -67,12 +83,18 @@ public sealed class FontLibrary : ITextMeasurer, IDisposable
             }
         }
 
-        return new FontLibrary(regular, bold);
+        return (regular, bold);
     }
 
     public int GetGlyph(int codepoint, bool bold) => Face(bold)?.GetGlyph(codepoint) ?? -1;
 
     public float GetAdvance(int glyph, bool bold) => Face(bold)?.GetAdvance(glyph) ?? 0.5f;
+
+    public bool TryGetGlyph(int codepoint, bool bold, out SpriteGlyph glyph)
+    {
+        glyph = default;
+        return Face(bold)?.TryGetSpriteGlyph(codepoint, out glyph) ?? false;
+    }
 
     /// <summary>Size of a plain string (lines split at '\n') at a font size in pixels or world units.</summary>
     public Vector2 Measure(ReadOnlySpan<char> text, float size, bool bold = false) =>

@@ -204,9 +204,11 @@ public sealed class GameObject : EngineObject
     /// <summary>Calls a method by name on every behaviour of this object that has it (animation events, portal callbacks).</summary>
     public void SendMessage(string methodName, object? argument = null)
     {
-        foreach (var c in _components.ToArray())
+        // By index: a called method may add components, which then are not called this time.
+        var count = _components.Count;
+        for (var i = 0; i < count && i < _components.Count; i++)
         {
-            if (c is Behaviour b && !b.IsDestroyed)
+            if (_components[i] is Behaviour b && !b.IsDestroyed)
             {
                 MethodCaller.Call(b, methodName, argument);
             }

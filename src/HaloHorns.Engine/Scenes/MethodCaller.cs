@@ -7,11 +7,14 @@ namespace HaloHorns.Engine.Scenes;
 /// <summary>Calls a behaviour's method by name with no argument or one, caching the lookup per type.</summary>
 internal static class MethodCaller
 {
-    private static readonly ConcurrentDictionary<(Type, string), MethodInfo?> Cache = new();
+    private static readonly ConcurrentDictionary<(Type, string), (MethodInfo? Method, bool TakesArgument)> Cache = new();
+
+    // Calls come from the main thread only; the argument slot is reused to keep events allocation-free.
+    private static readonly object?[] ArgumentSlot = new object?[1];
 
     public static bool Call(Behaviour target, string methodName, object? argument)
     {
-        var method = Cache.GetOrAdd((target.GetType(), methodName), static key => Lookup(key.Item1, key.Item2));
+        var (method, takesArgument) = Cache.GetOrAdd((target.GetType(), methodName), static key => Lookup(key.Item1, key.Item2));
         if (method is null)
         {
             return false;
@@ -19,28 +22,35 @@ internal static class MethodCaller
 
         try
         {
-            method.Invoke(target, method.GetParameters().Length == 0 ? null : [argument]);
+            ArgumentSlot[0] = argument;
+            method.Invoke(target, takesArgument ? ArgumentSlot : null);
         }
         catch (TargetInvocationException e) when (Runtime.Current.ReportException(target, e.InnerException ?? e))
         {
         }
 
+        finally
+        {
+            ArgumentSlot[0] = null;
+        }
+
         return true;
     }
 
-    private static MethodInfo? Lookup(Type type, string name)
+    private static (MethodInfo?, bool) Lookup(Type type, string name)
     {
         for (var t = type; t is not null && t != typeof(object); t = t.BaseType)
         {
             foreach (var m in t.GetMethods(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
             {
-                if (m.Name == name && m.GetParameters().Length <= 1)
+                var parameters = m.GetParameters().Length;
+                if (m.Name == name && parameters <= 1)
                 {
-                    return m;
+                    return (m, parameters == 1);
                 }
             }
         }
 
-        return null;
+        return (null, false);
     }
 }

@@ -40,10 +40,8 @@ internal sealed class SkyDome : IDisposable
             float t = pow(clamp(h, 0.0, 1.0), 0.55);
             vec3 heaven = mix(horizonColor, topColor, t);
             vec3 hell = mix(invertHorizonColor, invertTopColor, t);
-            vec3 c = mix(heaven, hell, clamp(invert, 0.0, 1.0));
-            // Below the horizon the ground haze darkens a little.
-            c *= 1.0 - 0.12 * clamp(-h * 3.0, 0.0, 1.0);
-            finalColor = vec4(c, 1.0);
+            // Below the horizon the horizon colour holds, so fogged ground meets the sky without a seam.
+            finalColor = vec4(mix(heaven, hell, clamp(invert, 0.0, 1.0)), 1.0);
         }
         """;
 

@@ -48,8 +48,8 @@ internal static class ShowcaseEffects
     public static ParticleSystem Clouds(Vector3 position)
     {
         var ps = Emitter("Clouds", position);
-        ps.RateOverTime = 5f;
-        ps.MaxParticles = 80;
+        ps.RateOverTime = 3f;
+        ps.MaxParticles = 40;
         ps.StartLifetime = new ParticleRange(9f, 14f);
         ps.StartSpeed = new ParticleRange(0.3f, 0.8f);
         ps.StartSize = new ParticleRange(3f, 6f);

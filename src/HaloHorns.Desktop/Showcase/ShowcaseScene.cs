@@ -44,13 +44,14 @@ internal static class ShowcaseScene
         AddTexts(b);
         ShowcaseEffects.Embers(new Vector3(SideX, 0.2f, 2f));
         ShowcaseEffects.Sparkles(new Vector3(-SideX, 2.6f, 2f));
-        ShowcaseEffects.Clouds(new Vector3(0f, -0.5f, 10f));
+        var clouds = ShowcaseEffects.Clouds(new Vector3(0f, -0.5f, 10f));
 
         var director = new GameObject("Showcase director");
         var cycle = director.AddComponent<SkyCycle>();
         cycle.Sky = sky;
         cycle.Mist = mist;
         cycle.Ground = palette.Ground;
+        cycle.Clouds = clouds.Material;
         cycle.Sun = sun;
         var numbers = director.AddComponent<NumberFountain>();
         numbers.GoodSpot = new Vector3(-SideX, 3f, -2f);

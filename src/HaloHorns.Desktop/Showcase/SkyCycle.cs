@@ -19,6 +19,8 @@ internal sealed class SkyCycle : Behaviour
     private static readonly Color HellGround = Color.Html("#3A2222");
     private static readonly Color HeavenSun = new(1f, 0.97f, 0.9f);
     private static readonly Color HellSun = new(1f, 0.62f, 0.4f);
+    private static readonly Color HeavenCloud = new(1f, 1f, 1f);
+    private static readonly Color HellCloud = new(0.3f, 0.16f, 0.14f);
     private static readonly Color HeavenAmbient = new(0.46f, 0.49f, 0.56f);
     private static readonly Color HellAmbient = new(0.42f, 0.3f, 0.3f);
 
@@ -32,6 +34,9 @@ internal sealed class SkyCycle : Behaviour
     public Material? Mist { get; set; }
 
     public Material? Ground { get; set; }
+
+    /// <summary>The drifting clouds turn to smoke.</summary>
+    public Material? Clouds { get; set; }
 
     public Light? Sun { get; set; }
 
@@ -51,6 +56,11 @@ internal sealed class SkyCycle : Behaviour
         if (Ground is not null)
         {
             Ground.Color = Color.Lerp(HeavenGround, HellGround, t);
+        }
+
+        if (Clouds is not null)
+        {
+            Clouds.Color = Color.Lerp(HeavenCloud, HellCloud, t);
         }
 
         if (Sun is not null)

@@ -3,6 +3,7 @@ using HaloHorns.Desktop.Tests.Support;
 
 namespace HaloHorns.Desktop.Tests.Program;
 
+[Collection(ProgramCollection.Name)]
 public class HeadlessRunTests
 {
     [Fact]

@@ -2,6 +2,7 @@ using HaloHorns.Desktop.Tests.Support;
 
 namespace HaloHorns.Desktop.Tests.Program;
 
+[Collection(ProgramCollection.Name)]
 public class WindowRunTests
 {
     [WindowFact]

@@ -1,0 +1,96 @@
+using System.Numerics;
+using HaloHorns.Desktop.Sprites;
+using HaloHorns.Engine.UI;
+using Raylib_cs;
+using Color = HaloHorns.Engine.Rendering.Color;
+using Image = HaloHorns.Engine.UI.Image;
+
+namespace HaloHorns.Desktop.Ui;
+
+/// <summary>Draws interface images: stretched, nine-sliced or filled, from sprite textures or as plain colour.</summary>
+internal sealed class ImagePainter(SpriteRasterizer sprites)
+{
+    private readonly Vector2[] _fan = new Vector2[FillGeometry.MaxPoints];
+    private readonly Vector2[] _local = new Vector2[FillGeometry.MaxPoints];
+    private readonly Vector2[] _uv = new Vector2[FillGeometry.MaxPoints];
+
+    public void Draw(Image image, in UiDrawItem item)
+    {
+        var color = image.Color * item.Tint;
+        if (color.A <= 0.002f || item.Rect.Width == 0f || item.Rect.Height == 0f)
+        {
+            return;
+        }
+
+        var sprite = image.Sprite;
+        var texture = sprite is null ? Rlgl.GetTextureIdDefault() : sprites.GetTexture(sprite).Id;
+        var type = sprite is null && image.Type == ImageType.Sliced ? ImageType.Simple : image.Type;
+        switch (type)
+        {
+            case ImageType.Sliced:
+                Sliced(image, item, texture, color);
+                break;
+            case ImageType.Filled:
+                Filled(image, item, texture, color);
+                break;
+            default:
+                var r = image.GetDrawRect(item.Rect);
+                UiQuads.Quad(texture, item.LocalToScreen, r.Min, r.Max, new Vector2(0f, 1f), new Vector2(1f, 0f), color);
+                break;
+        }
+    }
+
+    private void Filled(Image image, in UiDrawItem item, uint texture, Color color)
+    {
+        var n = FillGeometry.Build(image.FillMethod, image.FillOrigin, image.FillAmount, image.FillClockwise, _fan);
+        var r = image.GetDrawRect(item.Rect);
+        for (var i = 0; i < n; i++)
+        {
+            _local[i] = r.PointAt(_fan[i]);
+            _uv[i] = new Vector2(_fan[i].X, 1f - _fan[i].Y);
+        }
+
+        UiQuads.Fan(texture, item.LocalToScreen, _local.AsSpan(0, n), _uv.AsSpan(0, n), color);
+    }
+
+    private static void Sliced(Image image, in UiDrawItem item, uint texture, Color color)
+    {
+        var sprite = image.Sprite!;
+        var rect = item.Rect;
+        var border = sprite.Border;
+        var k = 1f / MathF.Max(image.PixelsPerUnitMultiplier, 1e-3f);
+        float left = border.Left * k, right = border.Right * k, bottom = border.Bottom * k, top = border.Top * k;
+
+        // Borders wider than the rectangle shrink together so the corners meet.
+        var sx = left + right > rect.Width ? rect.Width / (left + right) : 1f;
+        var sy = bottom + top > rect.Height ? rect.Height / (bottom + top) : 1f;
+        left *= sx;
+        right *= sx;
+        bottom *= sy;
+        top *= sy;
+
+        Span<float> xs = [rect.XMin, rect.XMin + left, rect.XMax - right, rect.XMax];
+        Span<float> ys = [rect.YMin, rect.YMin + bottom, rect.YMax - top, rect.YMax];
+        Span<float> us = [0f, border.Left / sprite.Width, 1f - (border.Right / sprite.Width), 1f];
+        Span<float> vs = [1f, 1f - (border.Bottom / sprite.Height), border.Top / sprite.Height, 0f];
+        for (var row = 0; row < 3; row++)
+        {
+            for (var col = 0; col < 3; col++)
+            {
+                if (xs[col + 1] - xs[col] <= 0f || ys[row + 1] - ys[row] <= 0f)
+                {
+                    continue;
+                }
+
+                UiQuads.Quad(
+                    texture,
+                    item.LocalToScreen,
+                    new Vector2(xs[col], ys[row]),
+                    new Vector2(xs[col + 1], ys[row + 1]),
+                    new Vector2(us[col], vs[row]),
+                    new Vector2(us[col + 1], vs[row + 1]),
+                    color);
+            }
+        }
+    }
+}

@@ -1,0 +1,90 @@
+using System.Numerics;
+using HaloHorns.Desktop.Sprites;
+using HaloHorns.Desktop.Text;
+using HaloHorns.Engine.Hosting;
+using HaloHorns.Engine.UI;
+using Raylib_cs;
+
+namespace HaloHorns.Desktop.Ui;
+
+/// <summary>
+/// Draws every live canvas over the 3D image, once per frame after it, from the interface's
+/// own draw list (the same list the pointer is tested against): images, texts in the SDF font,
+/// canvas-group fades, press feedback and clipping. Allocates nothing per frame.
+/// </summary>
+public sealed class UiPainter
+{
+    private readonly FontLibrary _fonts;
+    private readonly ImagePainter _images;
+    private readonly TextPainter _texts;
+
+    public UiPainter(FontLibrary fonts, SpriteRasterizer sprites)
+    {
+        _fonts = fonts;
+        _images = new ImagePainter(sprites);
+        _texts = new TextPainter(fonts);
+    }
+
+    /// <summary>Lays out and draws the interface for a window of this size; call between BeginDrawing and EndDrawing, outside 3D mode.</summary>
+    public void Draw(Runtime runtime, int width, int height)
+    {
+        var ui = runtime.Ui;
+        if (!ReferenceEquals(ui.TextMeasurer, _fonts))
+        {
+            ui.TextMeasurer = _fonts;
+        }
+
+        ui.Rebuild(new Vector2(width, height));
+        var items = ui.DrawItems;
+        if (items.IsEmpty)
+        {
+            return;
+        }
+
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableDepthTest();
+        Rlgl.DisableBackfaceCulling();
+        Rect? clip = null;
+        foreach (ref readonly var item in items)
+        {
+            if (item.Clip != clip)
+            {
+                SetClip(item.Clip, height);
+                clip = item.Clip;
+            }
+
+            switch (item.Graphic)
+            {
+                case HaloHorns.Engine.UI.Image image when Environment.GetEnvironmentVariable("NOIMG") == null:
+                    _images.Draw(image, item);
+                    break;
+                case HaloHorns.Engine.UI.Text text when Environment.GetEnvironmentVariable("NOTXT") == null:
+                    _texts.Draw(text, item);
+                    break;
+            }
+        }
+
+        if (clip is not null)
+        {
+            Raylib.EndScissorMode();
+        }
+
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
+    }
+
+    private static void SetClip(Rect? clip, int height)
+    {
+        if (clip is not { } r)
+        {
+            Raylib.EndScissorMode();
+            return;
+        }
+
+        var x = (int)MathF.Floor(r.XMin);
+        var y = (int)MathF.Floor(r.YMin);
+        var w = Math.Max(0, (int)MathF.Ceiling(r.XMax) - x);
+        var h = Math.Min(height - y, Math.Max(0, (int)MathF.Ceiling(r.YMax) - y));
+        Raylib.BeginScissorMode(x, y, w, Math.Max(0, h));
+    }
+}

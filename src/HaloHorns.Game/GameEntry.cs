@@ -1,15 +1,24 @@
 using HaloHorns.Engine.Hosting;
+using HaloHorns.Game.Content.Scenes;
+using HaloHorns.Game.Content.Sounds;
+using HaloHorns.Game.Content.Ui;
 
 namespace HaloHorns.Game;
 
 /// <summary>The one door from a host into the game: registers scenes and assets and names the first scene.</summary>
 public static class GameEntry
 {
-    /// <summary>Installs the game into the runtime; returns the scene to load first, or none while the game has no scenes yet.</summary>
-    public static string? Install(Runtime runtime, GameOptions options)
+    /// <summary>Installs the game into the runtime; returns the scene to load first.</summary>
+    public static string Install(Runtime runtime, GameOptions options)
     {
-        _ = runtime;
-        _ = options;
-        return null;
+        ArgumentNullException.ThrowIfNull(runtime);
+        UiRoot.Register(runtime.Assets);
+        SoundAssets.Register(runtime.Assets);
+
+        var scenes = runtime.Scenes;
+        scenes.Register(SceneNames.StartScene, () => StartScene.Build(options));
+        scenes.Register(SceneNames.LoadingScene, LoadingScene.Build);
+        scenes.Register(SceneNames.PlayerGameScene, PlayerGameScene.Build);
+        return SceneNames.StartScene;
     }
 }

@@ -1,8 +1,6 @@
 using System.Numerics;
-using HaloHorns.Engine.Hosting;
 using HaloHorns.Engine.Physics;
 using HaloHorns.Engine.Scenes;
-using HaloHorns.Engine.Storage;
 using HaloHorns.Engine.Timing;
 
 namespace HaloHorns.Bench.Scenarios;
@@ -24,38 +22,23 @@ internal sealed class PhysicsScenario : IScenario
 
     public string Description => $"{Solids} colliders, {Triggers} triggers and a runner moving through its mover every frame, headless";
 
-    public BenchResult Run()
+    public BenchResult Run() => BenchScene.Run(Build, runtime =>
     {
-        var folder = Path.Combine(Path.GetTempPath(), "hh-bench-" + Guid.NewGuid().ToString("N"));
-        Log.EchoToConsole = false;
-        var host = new HeadlessHost(new AppFolders(folder, Path.Combine(folder, "persistent")));
-        try
+        if (runtime.Physics.ColliderCount != Solids + Triggers + 1)
         {
-            host.Runtime.Scenes.Register("Bench", Build);
-            host.Runtime.Scenes.LoadScene("Bench");
-            host.Runtime.ApplyPendingSceneLoad();
-            var runtime = host.Runtime;
-            if (runtime.Physics.ColliderCount != Solids + Triggers + 1)
-            {
-                throw new InvalidOperationException($"Scene built {runtime.Physics.ColliderCount} colliders.");
-            }
-
-            var result = FrameSampler.Measure(Name, () => runtime.Frame(HeadlessHost.FrameTime), warmUpFrames: 300, frames: 2000, budgetMs: 0.3, budgetAllocBytes: 0);
-            var runner = GameObject.Find("Runner")!.GetComponent<BenchRunner>()!;
-            // Figures of a runner stuck somewhere would flatter the physics.
-            if (runner.Laps == 0 || runner.TriggerEvents == 0 || runner.GroundedFrames == 0)
-            {
-                throw new InvalidOperationException($"The runner ran {runner.Laps} laps, met {runner.TriggerEvents} triggers and stood on ground {runner.GroundedFrames} frames.");
-            }
-
-            return result;
+            throw new InvalidOperationException($"Scene built {runtime.Physics.ColliderCount} colliders.");
         }
-        finally
+
+        var result = BenchScene.MeasureFrames(runtime, Name, frames: 2000, budgetMs: 0.3);
+        var runner = GameObject.Find("Runner")!.GetComponent<BenchRunner>()!;
+        // Figures of a runner stuck somewhere would flatter the physics.
+        if (runner.Laps == 0 || runner.TriggerEvents == 0 || runner.GroundedFrames == 0)
         {
-            host.Dispose();
-            Directory.Delete(folder, true);
+            throw new InvalidOperationException($"The runner ran {runner.Laps} laps, met {runner.TriggerEvents} triggers and stood on ground {runner.GroundedFrames} frames.");
         }
-    }
+
+        return result;
+    });
 
     private static void Build()
     {

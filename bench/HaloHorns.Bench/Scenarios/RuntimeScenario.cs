@@ -1,7 +1,5 @@
 using System.Numerics;
-using HaloHorns.Engine.Hosting;
 using HaloHorns.Engine.Scenes;
-using HaloHorns.Engine.Storage;
 using HaloHorns.Engine.Tweening;
 
 namespace HaloHorns.Bench.Scenarios;
@@ -16,30 +14,15 @@ internal sealed class RuntimeScenario : IScenario
 
     public string Description => $"{Behaviours} updating behaviours and {Tweens} looping yo-yo tweens, headless";
 
-    public BenchResult Run()
+    public BenchResult Run() => BenchScene.Run(Build, runtime =>
     {
-        var folder = Path.Combine(Path.GetTempPath(), "hh-bench-" + Guid.NewGuid().ToString("N"));
-        Log.EchoToConsole = false;
-        var host = new HeadlessHost(new AppFolders(folder, Path.Combine(folder, "persistent")));
-        try
+        if (runtime.Dispatcher.UpdateCount != Behaviours || runtime.Tweens.Count != Tweens)
         {
-            host.Runtime.Scenes.Register("Bench", Build);
-            host.Runtime.Scenes.LoadScene("Bench");
-            host.Runtime.ApplyPendingSceneLoad();
-            var runtime = host.Runtime;
-            if (runtime.Dispatcher.UpdateCount != Behaviours || runtime.Tweens.Count != Tweens)
-            {
-                throw new InvalidOperationException($"Scene built {runtime.Dispatcher.UpdateCount} updating behaviours and {runtime.Tweens.Count} tweens.");
-            }
+            throw new InvalidOperationException($"Scene built {runtime.Dispatcher.UpdateCount} updating behaviours and {runtime.Tweens.Count} tweens.");
+        }
 
-            return FrameSampler.Measure(Name, () => runtime.Frame(HeadlessHost.FrameTime), warmUpFrames: 300, frames: 1000, budgetMs: 0.5, budgetAllocBytes: 0);
-        }
-        finally
-        {
-            host.Dispose();
-            Directory.Delete(folder, true);
-        }
-    }
+        return BenchScene.MeasureFrames(runtime, Name, frames: 1000, budgetMs: 0.5);
+    });
 
     private static void Build()
     {

@@ -37,12 +37,6 @@ internal sealed class WindowHost : IDisposable
         var screenshots = options.CaptureDir ?? Path.Combine(runtime.Folders.PersistentDataPath, "Screenshots");
         _capture = new FrameCapture(options.CaptureDir, screenshots, runtime.Scenes);
         _renderer = new FrameRenderer(options.FontFile);
-        if (_renderer.Fonts.Regular is not null)
-        {
-            // The interface lays its texts out with the metrics of the fonts it is drawn with.
-            runtime.Ui.TextMeasurer = _renderer.Fonts;
-        }
-
         _audio.Start(runtime);
         runtime.Renderer = Draw;
     }

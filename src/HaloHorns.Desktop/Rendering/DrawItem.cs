@@ -10,10 +10,13 @@ internal struct DrawItem
 
     public int Queue;
 
+    /// <summary>Within a queue, higher orders draw later (a sprite's sorting order; 0 for the rest).</summary>
+    public int Order;
+
     /// <summary>Squared distance from the camera.</summary>
     public float Distance;
 
-    /// <summary>The renderer, text or particle system.</summary>
+    /// <summary>The renderer, sprite, text or particle system.</summary>
     public object? Source;
 
     public Material? Material;

@@ -5,6 +5,7 @@ internal enum DrawKind : byte
 {
     Mesh,
     Particles,
+    Sprite,
     Text,
     FloatingNumber,
 }

@@ -1,6 +1,9 @@
 namespace HaloHorns.Desktop.Rendering;
 
-/// <summary>Queues in order; within the opaque ones near to far (so hidden pixels are skipped), within the rest far to near.</summary>
+/// <summary>
+/// Queues in order, then sorting orders; within those the opaque near to far (so hidden pixels
+/// are skipped) and the rest far to near.
+/// </summary>
 internal readonly struct DrawOrder : IComparer<DrawItem>
 {
     public int Compare(DrawItem a, DrawItem b)
@@ -8,6 +11,11 @@ internal readonly struct DrawOrder : IComparer<DrawItem>
         if (a.Queue != b.Queue)
         {
             return a.Queue.CompareTo(b.Queue);
+        }
+
+        if (a.Order != b.Order)
+        {
+            return a.Order.CompareTo(b.Order);
         }
 
         return a.IsOpaque ? a.Distance.CompareTo(b.Distance) : b.Distance.CompareTo(a.Distance);

@@ -1,4 +1,6 @@
+using HaloHorns.Desktop.Sprites;
 using HaloHorns.Desktop.Text;
+using HaloHorns.Desktop.Ui;
 using HaloHorns.Engine.Hosting;
 using Raylib_cs;
 
@@ -8,13 +10,17 @@ namespace HaloHorns.Desktop.Rendering;
 internal sealed class FrameRenderer : IDisposable
 {
     private readonly FontLibrary _fonts;
+    private readonly SpriteRasterizer _pictures;
     private readonly SceneRenderer _scene;
+    private readonly UiPainter _interface;
 
     public FrameRenderer(string? fontFile)
     {
         FontLibrary.FontFile = fontFile;
         _fonts = FontLibrary.Load();
-        _scene = new SceneRenderer(_fonts.Regular is null ? null : _fonts);
+        _pictures = new SpriteRasterizer(_fonts);
+        _scene = new SceneRenderer(_fonts.Regular is null ? null : _fonts, _pictures);
+        _interface = new UiPainter(_fonts, _pictures);
     }
 
     public FontLibrary Fonts => _fonts;
@@ -32,11 +38,13 @@ internal sealed class FrameRenderer : IDisposable
         }
 
         _scene.Draw(runtime.Rendering, width, height);
+        _interface.Draw(runtime, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
     }
 
     public void Dispose()
     {
         _scene.Dispose();
+        _pictures.Dispose();
         _fonts.Dispose();
     }
 }

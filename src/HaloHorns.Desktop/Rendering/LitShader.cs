@@ -6,8 +6,12 @@ namespace HaloHorns.Desktop.Rendering;
 /// <summary>
 /// The surface shader of the lit, unlit, character and sprite kinds: a directional light with
 /// soft wrap-around and gentle ambient, vertex colours times the tint, a flash mixed over the
-/// lit colour, emission, and linear distance fog in the scene's fog colour. Per-draw values are
-/// sent only when they change.
+/// lit colour, emission, and linear distance fog in the scene's fog colour. The light is worked
+/// out per vertex, which on flat-shaded low-poly shapes looks the same as per pixel and halves
+/// the cost of a filled screen on the software rasteriser; the fog stays per pixel, since the
+/// ground's triangles are long. The solid variant samples no picture and never discards, so
+/// hidden pixels are skipped before shading; the cut-out variant drops a picture's empty parts.
+/// Per-draw values are sent only when they change.
 /// </summary>
 internal sealed class LitShader : IDisposable
 {
@@ -20,60 +24,60 @@ internal sealed class LitShader : IDisposable
         uniform mat4 mvp;
         uniform mat4 matModel;
         uniform mat4 matNormal;
-        out vec3 fragPosition;
+        uniform vec3 lightDirection;
+        uniform vec3 lightColor;
+        uniform vec3 ambientColor;
+        uniform vec3 viewPosition;
+        uniform float emission;
+        uniform float unlit;
         out vec2 fragTexCoord;
         out vec4 fragColor;
-        out vec3 fragNormal;
+        out vec3 fragLight;
+        out vec3 fragToEye;
         void main()
         {
-            fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
+            vec3 position = vec3(matModel * vec4(vertexPosition, 1.0));
+            vec3 n = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
+            fragToEye = viewPosition - position;
+            // The back of a two-sided face is lit as if it were the front.
+            if (dot(n, fragToEye) < 0.0) n = -n;
+            float facing = dot(n, -lightDirection);
+            float wrap = clamp(facing * 0.5 + 0.5, 0.0, 1.0);
+            float diffuse = mix(max(facing, 0.0), wrap * wrap, 0.5);
+            vec3 light = ambientColor * (0.85 + 0.15 * n.y) + lightColor * diffuse + emission;
+            fragLight = mix(light, vec3(1.0), unlit);
             fragTexCoord = vertexTexCoord;
             fragColor = vertexColor;
-            fragNormal = vec3(matNormal * vec4(vertexNormal, 0.0));
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
 
     private const string Fragment = """
         #version 330
-        in vec3 fragPosition;
         in vec2 fragTexCoord;
         in vec4 fragColor;
-        in vec3 fragNormal;
-        uniform sampler2D texture0;
+        in vec3 fragLight;
+        in vec3 fragToEye;
         uniform vec4 tint;
         uniform vec4 flashColor;
         uniform float flash;
-        uniform float emission;
-        uniform float unlit;
-        #ifdef CUTOUT
-        uniform float alphaCut;
-        #endif
-        uniform vec3 lightDirection;
-        uniform vec3 lightColor;
-        uniform vec3 ambientColor;
-        uniform vec3 viewPosition;
         uniform vec3 fogColor;
         uniform vec2 fogRange;
+        #ifdef CUTOUT
+        uniform sampler2D texture0;
+        uniform float alphaCut;
+        #endif
         out vec4 finalColor;
         void main()
         {
-            vec4 base = texture(texture0, fragTexCoord) * fragColor * tint;
         #ifdef CUTOUT
+            vec4 base = texture(texture0, fragTexCoord) * fragColor * tint;
             if (base.a <= alphaCut) discard;
+        #else
+            vec4 base = fragColor * tint;
         #endif
-            vec3 toEye = viewPosition - fragPosition;
-            vec3 n = normalize(fragNormal);
-            // The back of a two-sided face is lit as if it were the front.
-            if (dot(n, toEye) < 0.0) n = -n;
-            float facing = dot(n, -lightDirection);
-            float wrap = clamp(facing * 0.5 + 0.5, 0.0, 1.0);
-            float diffuse = mix(max(facing, 0.0), wrap * wrap, 0.5);
-            float sky = 0.85 + 0.15 * n.y;
-            vec3 lit = base.rgb * (ambientColor * sky + lightColor * diffuse + emission);
-            vec3 color = mix(lit, base.rgb, unlit);
-            color = mix(color, flashColor.rgb, clamp(flash, 0.0, 1.0) * flashColor.a);
-            float fog = fogRange.y > fogRange.x ? clamp((length(toEye) - fogRange.x) / (fogRange.y - fogRange.x), 0.0, 1.0) : 0.0;
+            vec3 color = mix(base.rgb * fragLight, flashColor.rgb, clamp(flash, 0.0, 1.0) * flashColor.a);
+            float fog = fogRange.y > fogRange.x ? clamp((length(fragToEye) - fogRange.x) / (fogRange.y - fogRange.x), 0.0, 1.0) : 0.0;
             finalColor = vec4(mix(color, fogColor, fog), base.a);
         }
         """;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using HaloHorns.Desktop.Sprites;
 using HaloHorns.Desktop.Text;
 using HaloHorns.Engine.Rendering;
 using HaloHorns.Engine.Rendering.Particles;
@@ -8,8 +9,9 @@ namespace HaloHorns.Desktop.Rendering;
 
 /// <summary>
 /// Draws the render world for every live camera, in depth order: the sky, the opaque meshes
-/// near to far, shadow blobs, then transparent meshes, particles, world texts and floating
-/// numbers far to near; then the camera's post effects onto the window. Renderers outside the
+/// near to far, shadow blobs, then transparent meshes, particles, sprites, world texts and
+/// floating numbers far to near (sprites by sorting order first); then the camera's post
+/// effects onto the window. Renderers outside the
 /// camera's view or culling mask are left out. Allocates nothing once its lists have grown.
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
@@ -25,6 +27,7 @@ internal sealed class SceneRenderer : IDisposable
     private readonly SkyDome _sky = new();
     private readonly PostEffectChain _post = new();
     private readonly WorldTextDrawer? _texts;
+    private readonly SpriteDrawer _sprites;
     private readonly Texture2D _dot = SoftDot.Create();
     private readonly Texture2D _white;
     private readonly Engine.Rendering.Material _plain = new(ShaderKind.Lit, "Default");
@@ -36,9 +39,10 @@ internal sealed class SceneRenderer : IDisposable
     private int _count;
     private bool _blending = true;
 
-    public SceneRenderer(FontLibrary? fonts)
+    public SceneRenderer(FontLibrary? fonts, SpriteRasterizer pictures)
     {
         _texts = fonts is null ? null : new WorldTextDrawer(fonts);
+        _sprites = new SpriteDrawer(pictures);
         _solidMaterial = _solid.Program.CreateMaterial();
         _cutoutMaterial = _cutout.Program.CreateMaterial();
         _white = new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
@@ -113,6 +117,7 @@ internal sealed class SceneRenderer : IDisposable
         Raylib.ClearBackground(MeshCache.ToBytes(camera.ClearColor));
         GlSpace.BeginWorld(view, projection);
         var settings = world.Settings;
+        SetBlending(false);
         if (camera.ClearFlags == CameraClearFlags.Skybox && settings.Skybox is { } sky)
         {
             _sky.Draw(sky, eye, camera.Near, camera.Far);
@@ -176,6 +181,15 @@ internal sealed class SceneRenderer : IDisposable
             }
         }
 
+        foreach (var sprite in world.Sprites)
+        {
+            var position = sprite.Transform.Position;
+            if (sprite.Sprite is not null && (mask & (1 << sprite.GameObject.Layer)) != 0 && frustum.Intersects(position, SpriteDrawer.Reach(sprite)))
+            {
+                Add(DrawKind.Sprite, RenderQueue.Transparent, Vector3.DistanceSquared(eye, position), sprite, null, 0, default, sprite.SortingOrder);
+            }
+        }
+
         if (_texts is null)
         {
             return;
@@ -201,14 +215,14 @@ internal sealed class SceneRenderer : IDisposable
         }
     }
 
-    private void Add(DrawKind kind, int queue, float distance, object? source, Engine.Rendering.Material? material, int index, Matrix4x4 world)
+    private void Add(DrawKind kind, int queue, float distance, object? source, Engine.Rendering.Material? material, int index, Matrix4x4 world, int order = 0)
     {
         if (_count == _items.Length)
         {
             Array.Resize(ref _items, _items.Length * 2);
         }
 
-        _items[_count++] = new DrawItem { Kind = kind, Queue = queue, Distance = distance, Source = source, Material = material, Index = index, World = world };
+        _items[_count++] = new DrawItem { Kind = kind, Queue = queue, Order = order, Distance = distance, Source = source, Material = material, Index = index, World = world };
     }
 
     private void SetScene(RenderWorld world, Vector3 eye)
@@ -225,7 +239,6 @@ internal sealed class SceneRenderer : IDisposable
     private void DrawItems(Vector3 cameraRight, Vector3 cameraUp, Quaternion cameraRotation, ReadOnlySpan<FloatingNumber> numbers)
     {
         var blobsDrawn = false;
-        SetBlending(false);
         for (var i = 0; i < _count; i++)
         {
             ref readonly var item = ref _items[i];
@@ -245,6 +258,10 @@ internal sealed class SceneRenderer : IDisposable
                 case DrawKind.Particles:
                     SetBlending(true);
                     DrawParticles((ParticleSystem)item.Source!, cameraRight, cameraUp);
+                    break;
+                case DrawKind.Sprite:
+                    SetBlending(true);
+                    _sprites.Draw((SpriteRenderer)item.Source!, cameraRotation);
                     break;
                 case DrawKind.Text:
                     SetBlending(true);

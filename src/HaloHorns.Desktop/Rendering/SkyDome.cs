@@ -12,36 +12,38 @@ namespace HaloHorns.Desktop.Rendering;
 /// </summary>
 internal sealed class SkyDome : IDisposable
 {
+    // The gradient is worked out per vertex of a finely ringed dome: a full-screen fill on the
+    // software rasteriser is costly enough that the pixels should only pass their colour on.
     private const string Vertex = """
         #version 330
         in vec3 vertexPosition;
         uniform mat4 mvp;
-        out vec3 direction;
+        uniform vec3 topColor;
+        uniform vec3 horizonColor;
+        uniform vec3 invertTopColor;
+        uniform vec3 invertHorizonColor;
+        uniform float invert;
+        out vec3 skyColor;
         void main()
         {
-            direction = vertexPosition;
+            float h = normalize(vertexPosition).y;
+            // A wide soft band at the horizon, the top colour only high up; below the horizon
+            // the horizon colour holds, so fogged ground meets the sky without a seam.
+            float t = pow(clamp(h, 0.0, 1.0), 0.55);
+            vec3 heaven = mix(horizonColor, topColor, t);
+            vec3 hell = mix(invertHorizonColor, invertTopColor, t);
+            skyColor = mix(heaven, hell, clamp(invert, 0.0, 1.0));
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
 
     private const string Fragment = """
         #version 330
-        in vec3 direction;
-        uniform vec3 topColor;
-        uniform vec3 horizonColor;
-        uniform vec3 invertTopColor;
-        uniform vec3 invertHorizonColor;
-        uniform float invert;
+        in vec3 skyColor;
         out vec4 finalColor;
         void main()
         {
-            float h = normalize(direction).y;
-            // A wide soft band at the horizon, the top colour only high up.
-            float t = pow(clamp(h, 0.0, 1.0), 0.55);
-            vec3 heaven = mix(horizonColor, topColor, t);
-            vec3 hell = mix(invertHorizonColor, invertTopColor, t);
-            // Below the horizon the horizon colour holds, so fogged ground meets the sky without a seam.
-            finalColor = vec4(mix(heaven, hell, clamp(invert, 0.0, 1.0)), 1.0);
+            finalColor = vec4(skyColor, 1.0);
         }
         """;
 
@@ -67,7 +69,7 @@ internal sealed class SkyDome : IDisposable
         _invertTop = _program.Location("invertTopColor");
         _invertHorizon = _program.Location("invertHorizonColor");
         _invert = _program.Location("invert");
-        _dome = Raylib.GenMeshSphere(1f, 16, 24);
+        _dome = Raylib.GenMeshSphere(1f, 48, 24);
         _material = _program.CreateMaterial();
     }
 

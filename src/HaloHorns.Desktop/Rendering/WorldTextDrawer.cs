@@ -23,19 +23,15 @@ internal sealed class WorldTextDrawer
     public void Draw(WorldText text, Quaternion cameraRotation)
     {
         var t = text.Transform;
-        var transform = text.FaceCamera ? Facing(t.Position, t.LossyScale, cameraRotation) : t.LocalToWorldMatrix;
+        var transform = text.FaceCamera ? CameraFacing.Matrix(t.Position, t.LossyScale, cameraRotation) : t.LocalToWorldMatrix;
         DrawBlock(text.Text, transform, text.FontSize, text.Color, text.Alignment, text.Bold, text.OutlineWidth, text.OutlineColor);
     }
 
     public void Draw(in FloatingNumber number, Quaternion cameraRotation)
     {
-        var transform = Facing(number.Position, Vector3.One, cameraRotation);
+        var transform = CameraFacing.Matrix(number.Position, Vector3.One, cameraRotation);
         DrawBlock(number.Text, transform, number.FontSize, number.Color, WorldTextAlignment.Center, true, FloatingOutline, FloatingRim.WithAlpha(number.Color.A));
     }
-
-    /// <summary>A text's own plane turned to face the camera: read from its -z side, like the camera looks.</summary>
-    private static Matrix4x4 Facing(Vector3 position, Vector3 scale, Quaternion cameraRotation) =>
-        Matrix4x4.CreateScale(scale) * Matrix4x4.CreateFromQuaternion(cameraRotation) * Matrix4x4.CreateTranslation(position);
 
     private void DrawBlock(string text, Matrix4x4 transform, float size, Color color, WorldTextAlignment alignment, bool bold, float outline, Color outlineColor)
     {

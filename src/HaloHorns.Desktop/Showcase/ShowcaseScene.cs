@@ -1,7 +1,9 @@
 using System.Numerics;
+using HaloHorns.Desktop.Ui;
 using HaloHorns.Engine.Hosting;
 using HaloHorns.Engine.Rendering;
 using HaloHorns.Engine.Scenes;
+using HaloHorns.Engine.UI;
 
 namespace HaloHorns.Desktop.Showcase;
 
@@ -42,6 +44,8 @@ internal static class ShowcaseScene
         AddExhibits(b);
         AddDoors(b);
         AddTexts(b);
+        AddPickups();
+        AddPanel();
         ShowcaseEffects.Embers(new Vector3(SideX, 0.2f, 2f));
         ShowcaseEffects.Sparkles(new Vector3(-SideX, 2.6f, 2f));
         var clouds = ShowcaseEffects.Clouds(new Vector3(0f, -0.5f, 10f));
@@ -154,6 +158,44 @@ internal static class ShowcaseScene
         spinner.DegreesPerSecond = new Vector3(0f, spin, 0f);
         spinner.FloatHeight = 0.12f;
         return go;
+    }
+
+    /// <summary>Wing pickups floating over the road, as sprites: an angel's wing on the left lane, a bat's on the right.</summary>
+    private static void AddPickups()
+    {
+        Pickup(ShowcaseSprites.AngelWing, new Vector3(-2.5f, 1.3f, 12f));
+        Pickup(ShowcaseSprites.BatWing, new Vector3(2.5f, 1.3f, 12f));
+        Pickup(ShowcaseSprites.AngelCoin, new Vector3(-2.5f, 1.1f, 6f));
+        Pickup(ShowcaseSprites.DevilCoin, new Vector3(2.5f, 1.1f, 6f));
+    }
+
+    private static void Pickup(Engine.Rendering.Sprites.Sprite sprite, Vector3 position)
+    {
+        var go = new GameObject("Pickup " + sprite.Name);
+        go.Transform.Position = position;
+        go.Transform.LocalScale = new Vector3(1.4f);
+        go.AddComponent<SpriteRenderer>().Sprite = sprite;
+        var spinner = go.AddComponent<Spinner>();
+        spinner.DegreesPerSecond = new Vector3(0f, 90f, 0f);
+        spinner.FloatHeight = 0.2f;
+    }
+
+    /// <summary>The interface's panel of every widget kind, smaller and in the bottom right corner so the world stays in view.</summary>
+    private static void AddPanel()
+    {
+        var canvas = ShowcasePanel.Build();
+        if (canvas.GetComponent<CanvasScaler>() is { } scaler)
+        {
+            scaler.ReferenceResolution = new Vector2(2000f, 2000f);
+        }
+
+        if (canvas.Transform.Find("Showcase Panel") is RectTransform panel)
+        {
+            panel.AnchorMin = new Vector2(1f, 0f);
+            panel.AnchorMax = new Vector2(1f, 0f);
+            panel.Pivot = new Vector2(1f, 0f);
+            panel.AnchoredPosition = new Vector2(-40f, 40f);
+        }
     }
 
     /// <summary>A good and a bad door across the road, as the track shows them.</summary>

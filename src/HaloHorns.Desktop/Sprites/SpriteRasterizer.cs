@@ -7,6 +7,8 @@ namespace HaloHorns.Desktop.Sprites;
 /// Turns sprite recipes into textures the first time each sprite is drawn and keeps them:
 /// drawn on the CPU at twice the sprite's size (so they stay sharp when the interface is
 /// scaled up), with mipmaps for when they are drawn small. Text in recipes uses the fonts.
+/// The textures hold premultiplied alpha: draw them under <see cref="BlendMode.AlphaPremultiply"/>
+/// (or a shader that expects it), or their soft edges come out too dark.
 /// </summary>
 public sealed unsafe class SpriteRasterizer : IDisposable
 {

@@ -25,13 +25,18 @@ public static class GlyphQuads
     }
 
     /// <summary>
-    /// One glyph on the screen: corners in pixels, top-left, bottom-left, bottom-right, top-right;
-    /// <paramref name="slant"/> leans the top edge right by that many pixels (italics).
+    /// One glyph on the screen, for <see cref="SdfTextShader.BeginInterface"/>: corners in pixels
+    /// (top-left, bottom-left, bottom-right, top-right), the shape grown by
+    /// <paramref name="growEm"/> (outlines) and blurred by <paramref name="blurEm"/> (shadows).
     /// </summary>
-    public static void Emit2D(FontFace face, in FontGlyph glyph, Vector2 topLeft, Vector2 bottomLeft, Vector2 bottomRight, Vector2 topRight, Color color)
+    public static void Emit2D(FontFace face, in FontGlyph glyph, Vector2 topLeft, Vector2 bottomLeft, Vector2 bottomRight, Vector2 topRight, Color color, float growEm = 0f, float blurEm = 0f)
     {
         Rlgl.CheckRenderBatchLimit(4);
         var (u0, v0, u1, v1) = Uv(face, glyph.Source);
+        u0 = SdfTextShader.EncodeU(u0, growEm);
+        u1 = SdfTextShader.EncodeU(u1, growEm);
+        v0 = SdfTextShader.EncodeV(v0, blurEm);
+        v1 = SdfTextShader.EncodeV(v1, blurEm);
         Rlgl.SetTexture(face.Atlas.Id);
         Rlgl.Begin(DrawMode.Quads);
         SetColor(color);

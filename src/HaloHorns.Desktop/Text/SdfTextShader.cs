@@ -8,10 +8,15 @@ namespace HaloHorns.Desktop.Text;
 /// Draws SDF glyphs: the edge is smoothed over one screen pixel (from the field's screen-space
 /// derivatives), so text stays sharp at any size. An outline and a blur widen the edge; an
 /// alpha cut keeps the empty parts of glyph quads out of the depth buffer in 3D.
-/// Glyphs drawn between two style changes share one batch.
+/// In interface mode the same shader also draws plain textured quads (images), and each glyph
+/// quad carries its own outline and blur in the whole-number part of its texture coordinates
+/// (see <see cref="EncodeU"/>), so a whole interface is drawn in one batch without uniform changes.
 /// </summary>
 public sealed class SdfTextShader : IDisposable
 {
+    /// <summary>Steps of outline or blur per unit of the field (0.5 is the glyph edge).</summary>
+    public const float StepsPerField = 128f;
+
     private const string Fragment = """
         #version 330
         in vec2 fragTexCoord;
@@ -22,23 +27,53 @@ public sealed class SdfTextShader : IDisposable
         uniform float outlineWidth;
         uniform float blur;
         uniform float alphaCut;
+        uniform int interfaceMode;
         out vec4 finalColor;
         void main()
         {
-            float d = texture(texture0, fragTexCoord).a;
-            float w = max(0.7 * length(vec2(dFdx(d), dFdy(d))), 0.0001) + blur;
+            vec2 uv = fragTexCoord;
             vec4 fill = fragColor * colDiffuse;
-            float inner = smoothstep(0.5 - w, 0.5 + w, d);
-            vec4 c = vec4(fill.rgb, fill.a * inner);
-            if (outlineWidth > 0.0)
+            float grow = outlineWidth;
+            float soft = blur;
+            if (interfaceMode == 1)
             {
-                float outer = smoothstep(0.5 - outlineWidth - w, 0.5 - outlineWidth + w, d);
-                vec3 rgb = mix(outlineColor.rgb, fill.rgb, inner);
-                float a = mix(outlineColor.a * fill.a, fill.a, inner) * outer;
+                if (uv.x < 1.5)
+                {
+                    // Interface textures carry premultiplied alpha; so does everything drawn in this mode.
+                    finalColor = texture(texture0, uv) * vec4(fill.rgb * fill.a, fill.a);
+                    return;
+                }
+                float ku = floor(uv.x * 0.5);
+                float kv = floor(uv.y * 0.5);
+                uv -= 2.0 * vec2(ku, kv);
+                grow = (ku - 1.0) / 128.0;
+                soft = kv / 128.0;
+            }
+            float d = texture(texture0, uv).a;
+            float w = max(0.7 * length(vec2(dFdx(d), dFdy(d))), 0.0001) + soft;
+            float edge = 0.5 - (interfaceMode == 1 ? grow : 0.0);
+            float inner = smoothstep(edge - w, edge + w, d);
+            if (w - soft > 0.12)
+            {
+                // Small text: one sample per pixel misses thin stems, so average four across the pixel.
+                vec2 dx = 0.25 * dFdx(uv);
+                vec2 dy = 0.25 * dFdy(uv);
+                inner = 0.25 * (smoothstep(edge - w, edge + w, texture(texture0, uv + dx + dy).a)
+                    + smoothstep(edge - w, edge + w, texture(texture0, uv - dx + dy).a)
+                    + smoothstep(edge - w, edge + w, texture(texture0, uv + dx - dy).a)
+                    + smoothstep(edge - w, edge + w, texture(texture0, uv - dx - dy).a));
+            }
+            vec4 c = vec4(fill.rgb, fill.a * inner);
+            if (interfaceMode == 0 && grow > 0.0)
+            {
+                float outer = smoothstep(0.5 - grow - w, 0.5 - grow + w, d);
+                float core = smoothstep(0.5 - w, 0.5 + w, d);
+                vec3 rgb = mix(outlineColor.rgb, fill.rgb, core);
+                float a = mix(outlineColor.a * fill.a, fill.a, core) * outer;
                 c = vec4(rgb, a);
             }
             if (c.a <= alphaCut) discard;
-            finalColor = c;
+            finalColor = interfaceMode == 1 ? vec4(c.rgb * c.a, c.a) : c;
         }
         """;
 
@@ -46,6 +81,7 @@ public sealed class SdfTextShader : IDisposable
     private readonly int _outlineWidth;
     private readonly int _blur;
     private readonly int _alphaCut;
+    private readonly int _interfaceMode;
     private Vector4 _currentColor;
     private float _currentWidth = -1f;
     private float _currentBlur = -1f;
@@ -64,19 +100,39 @@ public sealed class SdfTextShader : IDisposable
         _outlineWidth = Raylib.GetShaderLocation(Shader, "outlineWidth");
         _blur = Raylib.GetShaderLocation(Shader, "blur");
         _alphaCut = Raylib.GetShaderLocation(Shader, "alphaCut");
+        _interfaceMode = Raylib.GetShaderLocation(Shader, "interfaceMode");
     }
 
     public Shader Shader { get; }
 
     public bool IsValid { get; }
 
-    /// <summary>Begins drawing with the shader and a plain style (no outline, no blur, no cut).</summary>
-    public void Begin()
+    /// <summary>Begins drawing glyphs with a plain style (no outline, no blur, no cut); set one with <see cref="SetStyle"/>.</summary>
+    public void Begin() => Begin(0);
+
+    /// <summary>
+    /// Begins drawing an interface: images, and glyphs whose style is in their texture
+    /// coordinates. Output is premultiplied: draw under <see cref="BlendMode.AlphaPremultiply"/>.
+    /// </summary>
+    public void BeginInterface() => Begin(1);
+
+    /// <summary>
+    /// A glyph's texture coordinate u (0..1) with an outline (the shape grown by that many em)
+    /// folded in; <see cref="EncodeV"/> does the same for v with a blur.
+    /// </summary>
+    public static float EncodeU(float u, float outlineEm) => u + (2f * (1f + Steps(outlineEm)));
+
+    public static float EncodeV(float v, float blurEm) => v + (2f * Steps(blurEm));
+
+    private void Begin(int mode)
     {
         Raylib.BeginShaderMode(Shader);
+        Raylib.SetShaderValue(Shader, _interfaceMode, mode, ShaderUniformDataType.Int);
         _currentWidth = -1f;
         SetStyle(0f, default, 0f, 0f);
     }
+
+    private static float Steps(float em) => MathF.Round(ToField(em) * StepsPerField);
 
     public void End() => Raylib.EndShaderMode();
 

@@ -28,7 +28,11 @@ internal sealed class ImagePainter(SpriteRasterizer sprites)
         switch (type)
         {
             case ImageType.Sliced:
-                Sliced(image, item, texture, color);
+                Sliced(image, item, texture, color, item.Rect);
+                break;
+            case ImageType.Filled when sprite is not null && !sprite.Border.IsZero && image.FillMethod != FillMethod.Radial360:
+                // A bar with rounded ends: cut the nine-sliced picture rather than squeeze it.
+                Sliced(image, item, texture, color, FillCut(image, item.Rect));
                 break;
             case ImageType.Filled:
                 Filled(image, item, texture, color);
@@ -53,7 +57,17 @@ internal sealed class ImagePainter(SpriteRasterizer sprites)
         UiQuads.Fan(texture, item.LocalToScreen, _local.AsSpan(0, n), _uv.AsSpan(0, n), color);
     }
 
-    private static void Sliced(Image image, in UiDrawItem item, uint texture, Color color)
+    /// <summary>The part of the rectangle a horizontal or vertical fill shows.</summary>
+    private static Rect FillCut(Image image, Rect r)
+    {
+        var a = image.FillAmount;
+        return image.FillMethod == FillMethod.Vertical
+            ? (image.FillOrigin == FillOrigin.Top ? new Rect(r.X, r.YMax - (r.Height * a), r.Width, r.Height * a) : r with { Height = r.Height * a })
+            : (image.FillOrigin == FillOrigin.Right ? new Rect(r.XMax - (r.Width * a), r.Y, r.Width * a, r.Height) : r with { Width = r.Width * a });
+    }
+
+    /// <summary>Nine-slice quads over the rectangle, each cut to <paramref name="cut"/> (texture coordinates cut alike).</summary>
+    private static void Sliced(Image image, in UiDrawItem item, uint texture, Color color, Rect cut)
     {
         var sprite = image.Sprite!;
         var rect = item.Rect;
@@ -77,18 +91,24 @@ internal sealed class ImagePainter(SpriteRasterizer sprites)
         {
             for (var col = 0; col < 3; col++)
             {
-                if (xs[col + 1] - xs[col] <= 0f || ys[row + 1] - ys[row] <= 0f)
+                float x0 = xs[col], x1 = xs[col + 1], y0 = ys[row], y1 = ys[row + 1];
+                var cx0 = MathF.Max(x0, cut.XMin);
+                var cx1 = MathF.Min(x1, cut.XMax);
+                var cy0 = MathF.Max(y0, cut.YMin);
+                var cy1 = MathF.Min(y1, cut.YMax);
+                if (cx1 - cx0 <= 0f || cy1 - cy0 <= 0f)
                 {
                     continue;
                 }
 
+                float u0 = us[col], u1 = us[col + 1], v0 = vs[row], v1 = vs[row + 1];
                 UiQuads.Quad(
                     texture,
                     item.LocalToScreen,
-                    new Vector2(xs[col], ys[row]),
-                    new Vector2(xs[col + 1], ys[row + 1]),
-                    new Vector2(us[col], vs[row]),
-                    new Vector2(us[col + 1], vs[row + 1]),
+                    new Vector2(cx0, cy0),
+                    new Vector2(cx1, cy1),
+                    new Vector2(float.Lerp(u0, u1, (cx0 - x0) / (x1 - x0)), float.Lerp(v0, v1, (cy0 - y0) / (y1 - y0))),
+                    new Vector2(float.Lerp(u0, u1, (cx1 - x0) / (x1 - x0)), float.Lerp(v0, v1, (cy1 - y0) / (y1 - y0))),
                     color);
             }
         }

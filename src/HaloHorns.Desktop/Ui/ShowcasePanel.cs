@@ -25,6 +25,7 @@ public static class ShowcasePanel
         column.Padding = new RectOffset(44f, 44f, 36f, 36f);
         column.Spacing = 14f;
         column.ChildForceExpandHeight = false;
+        panel.GameObject.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
         var root = panel.RectTransform;
 
         var title = UiFactory.CreateText(root, "Title", "<b>Витрина интерфейса</b> — Interface showcase", 46, UiColors.TextDark);
@@ -72,7 +73,7 @@ public static class ShowcasePanel
         Size(wings, 520f, 110f);
         var bar = UiFactory.CreateBar(wings, "Bar", UiColors.Track, UiColors.Gold, new Vector2(520f, 46f));
         bar.FillAmount = 0.735f;
-        bar.RectTransform.Parent!.GetComponent<Image>()!.RectTransform.AnchoredPosition = new Vector2(0f, -22f);
+        ((RectTransform)bar.Transform.Parent!).AnchoredPosition = new Vector2(0f, -22f);
         var label = UiFactory.CreateText(wings, "Label", "Крылья / Wings  73.5%", 30, UiColors.TextDark, size: new Vector2(520f, 44f));
         label.RectTransform.AnchoredPosition = new Vector2(0f, 32f);
 

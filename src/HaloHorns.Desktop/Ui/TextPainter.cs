@@ -5,15 +5,16 @@ using Color = HaloHorns.Engine.Rendering.Color;
 
 namespace HaloHorns.Desktop.Ui;
 
-/// <summary>Draws laid-out interface texts in the SDF font: a soft shadow pass, then the glyphs with their outline.</summary>
+/// <summary>Draws laid-out interface texts in the SDF font: a soft shadow, an outline, then the glyphs.</summary>
 internal sealed class TextPainter(FontLibrary fonts)
 {
     private const float ItalicSlant = 0.2f;
 
+    /// <summary>Draws under <see cref="SdfTextShader.BeginInterface"/>: shadow, outline, then the glyphs.</summary>
     public void Draw(HaloHorns.Engine.UI.Text text, in UiDrawItem item)
     {
         var baseColor = text.Color * item.Tint;
-        if (baseColor.A <= 0.002f && !text.Shadow)
+        if (baseColor.A <= 0.002f)
         {
             return;
         }
@@ -24,18 +25,20 @@ internal sealed class TextPainter(FontLibrary fonts)
             return;
         }
 
-        var shader = fonts.Shader;
-        shader.Begin();
+        var outline = text.OutlineWidth;
         if (text.Shadow)
         {
             var shadow = text.ShadowColor * item.Tint;
-            shader.SetStyle(text.OutlineWidth, shadow, text.ShadowSoftness, 0f);
-            Glyphs(layout, item.LocalToScreen, text.ShadowOffset, shadow, markup: false, item.Tint, text.Color.A);
+            Glyphs(layout, item.LocalToScreen, text.ShadowOffset, shadow.WithAlpha(shadow.A * text.Color.A), markup: false, item.Tint, text.Color.A, outline, text.ShadowSoftness);
         }
 
-        shader.SetStyle(text.OutlineWidth, text.OutlineColor * item.Tint, 0f, 0f);
-        Glyphs(layout, item.LocalToScreen, Vector2.Zero, baseColor, markup: true, item.Tint, text.Color.A);
-        shader.End();
+        if (outline > 0f)
+        {
+            var color = text.OutlineColor * item.Tint;
+            Glyphs(layout, item.LocalToScreen, Vector2.Zero, color.WithAlpha(color.A * text.Color.A), markup: false, item.Tint, text.Color.A, outline, 0f);
+        }
+
+        Glyphs(layout, item.LocalToScreen, Vector2.Zero, baseColor, markup: true, item.Tint, text.Color.A, 0f, 0f);
     }
 
     /// <summary>
@@ -43,7 +46,7 @@ internal sealed class TextPainter(FontLibrary fonts)
     /// with <paramref name="markup"/>, glyphs with a markup colour take it instead, times the
     /// text's own alpha and <paramref name="tint"/>, so fades apply to them too.
     /// </summary>
-    private void Glyphs(TextLayout layout, Matrix3x2 toScreen, Vector2 offset, Color plain, bool markup, Color tint, float textAlpha)
+    private void Glyphs(TextLayout layout, Matrix3x2 toScreen, Vector2 offset, Color plain, bool markup, Color tint, float textAlpha, float grow, float blur)
     {
         foreach (ref readonly var g in layout.Glyphs)
         {
@@ -75,7 +78,9 @@ internal sealed class TextPainter(FontLibrary fonts)
                 Vector2.Transform(new Vector2(left + under, bottom), toScreen),
                 Vector2.Transform(new Vector2(right + under, bottom), toScreen),
                 Vector2.Transform(new Vector2(right + slant, top), toScreen),
-                color);
+                color,
+                grow,
+                blur);
         }
     }
 }

@@ -44,6 +44,8 @@ public sealed class UiPainter
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthTest();
         Rlgl.DisableBackfaceCulling();
+        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+        _fonts.Shader.BeginInterface();
         Rect? clip = null;
         foreach (ref readonly var item in items)
         {
@@ -55,10 +57,10 @@ public sealed class UiPainter
 
             switch (item.Graphic)
             {
-                case HaloHorns.Engine.UI.Image image when Environment.GetEnvironmentVariable("NOIMG") == null:
+                case HaloHorns.Engine.UI.Image image:
                     _images.Draw(image, item);
                     break;
-                case HaloHorns.Engine.UI.Text text when Environment.GetEnvironmentVariable("NOTXT") == null:
+                case HaloHorns.Engine.UI.Text text:
                     _texts.Draw(text, item);
                     break;
             }
@@ -69,7 +71,8 @@ public sealed class UiPainter
             Raylib.EndScissorMode();
         }
 
-        Rlgl.DrawRenderBatchActive();
+        _fonts.Shader.End();
+        Raylib.EndBlendMode();
         Rlgl.EnableBackfaceCulling();
     }
 

@@ -22,7 +22,10 @@ internal static class UiQuads
         Rlgl.SetTexture(0);
     }
 
-    /// <summary>A triangle fan over local points with their texture coordinates.</summary>
+    /// <summary>
+    /// A triangle fan over local points with their texture coordinates, drawn as quads with a
+    /// repeated corner: rlgl drops the texture when the draw mode changes.
+    /// </summary>
     public static void Fan(uint texture, Matrix3x2 toScreen, ReadOnlySpan<Vector2> points, ReadOnlySpan<Vector2> uvs, Color color)
     {
         if (points.Length < 3)
@@ -30,14 +33,15 @@ internal static class UiQuads
             return;
         }
 
-        Rlgl.CheckRenderBatchLimit(3 * (points.Length - 2));
+        Rlgl.CheckRenderBatchLimit(4 * (points.Length - 2));
         Rlgl.SetTexture(texture);
-        Rlgl.Begin(DrawMode.Triangles);
+        Rlgl.Begin(DrawMode.Quads);
         SetColor(color);
         for (var i = 1; i < points.Length - 1; i++)
         {
             Vertex(toScreen, points[0], uvs[0]);
             Vertex(toScreen, points[i], uvs[i]);
+            Vertex(toScreen, points[i + 1], uvs[i + 1]);
             Vertex(toScreen, points[i + 1], uvs[i + 1]);
         }
 

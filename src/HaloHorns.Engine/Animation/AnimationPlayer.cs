@@ -123,12 +123,8 @@ public sealed class AnimationPlayer : Behaviour, IPlaybackOwner
             _pose = new Pose(_map.Layout);
         }
 
-        var wrap = WrapMode == AnimationWrapMode.Default ? (clip.Loop ? AnimationWrapMode.Loop : AnimationWrapMode.Once) : WrapMode;
-        var from = _time;
-        var includeStart = _fresh;
-        _time += MathF.Max(0f, deltaTime);
-        _fresh = false;
-        if (!ClipPlayback.FireEvents(this, clip, wrap, from, _time, includeStart))
+        var wrap = WrapMode == AnimationWrapMode.Default ? ClipPlayback.DefaultWrap(clip) : WrapMode;
+        if (!ClipPlayback.Advance(this, clip, wrap, ref _time, ref _fresh, MathF.Max(0f, deltaTime)))
         {
             return;
         }

@@ -291,12 +291,8 @@ public sealed class Animator : Behaviour, IPlaybackOwner
     private bool Advance(ref Playback playback, float dt)
     {
         var state = _layout!.States[playback.State];
-        var from = playback.Time;
-        var includeStart = playback.Fresh;
-        playback.PreviousTime = from;
-        playback.Time = from + (dt * state.Speed);
-        playback.Fresh = false;
-        return ClipPlayback.FireEvents(this, state.Clip, Wrap(state.Clip), from, playback.Time, includeStart);
+        playback.PreviousTime = playback.Time;
+        return ClipPlayback.Advance(this, state.Clip, ClipPlayback.DefaultWrap(state.Clip), ref playback.Time, ref playback.Fresh, dt * state.Speed);
     }
 
     private void FollowTransitions()
@@ -394,7 +390,7 @@ public sealed class Animator : Behaviour, IPlaybackOwner
     private float ClipTime(in Playback playback)
     {
         var clip = _layout!.States[playback.State].Clip;
-        return ClipPlayback.ClipTime(playback.Time, clip.Length, Wrap(clip));
+        return ClipPlayback.ClipTime(playback.Time, clip.Length, ClipPlayback.DefaultWrap(clip));
     }
 
     private AnimatorStateInfo Info(in Playback playback)
@@ -402,8 +398,6 @@ public sealed class Animator : Behaviour, IPlaybackOwner
         var state = _layout!.States[playback.State];
         return new AnimatorStateInfo(state.Name, (float)(playback.Time / state.Clip.Length), state.Clip.Length, state.Clip.Loop, state.Speed);
     }
-
-    private static AnimationWrapMode Wrap(AnimationClip clip) => clip.Loop ? AnimationWrapMode.Loop : AnimationWrapMode.Once;
 
     private int StateSlot(string stateName)
     {

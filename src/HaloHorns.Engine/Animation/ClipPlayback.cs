@@ -5,6 +5,22 @@ namespace HaloHorns.Engine.Animation;
 /// <summary>Clip time from playback time, and the events passed between two playback times.</summary>
 internal static class ClipPlayback
 {
+    /// <summary>How a clip wraps when nothing else is asked: looping clips loop, the others play once.</summary>
+    public static AnimationWrapMode DefaultWrap(AnimationClip clip) => clip.Loop ? AnimationWrapMode.Loop : AnimationWrapMode.Once;
+
+    /// <summary>
+    /// Moves a playback time on and fires the events passed; a fresh playback (not stepped yet) also
+    /// fires an event at its very start. Returns false when an event changed or stopped the owner.
+    /// </summary>
+    public static bool Advance(IPlaybackOwner owner, AnimationClip clip, AnimationWrapMode wrap, ref double time, ref bool fresh, double delta)
+    {
+        var from = time;
+        var includeStart = fresh;
+        time = from + delta;
+        fresh = false;
+        return FireEvents(owner, clip, wrap, from, time, includeStart);
+    }
+
     /// <summary>Time within the clip for a playback time that only grows.</summary>
     public static float ClipTime(double time, float length, AnimationWrapMode wrap) => wrap switch
     {

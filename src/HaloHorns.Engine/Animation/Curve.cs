@@ -1,8 +1,9 @@
 namespace HaloHorns.Engine.Animation;
 
 /// <summary>
-/// A value over clip time: either keys (time ascending, interpolated, held before the first and
-/// after the last) or a function of the time in seconds. Evaluating allocates nothing.
+/// A value over time (clip seconds, or a particle's 0..1 life): either keys (time ascending,
+/// interpolated, held before the first and after the last) or a function of the time.
+/// Evaluating allocates nothing.
 /// </summary>
 public abstract class Curve<T> where T : struct
 {

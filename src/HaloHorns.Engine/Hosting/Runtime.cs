@@ -159,6 +159,26 @@ public sealed class Runtime
         return !RethrowExceptions;
     }
 
+    /// <summary>Calls each listener of an event on its own, so one that throws is logged and the others still hear.</summary>
+    internal void Notify<T>(Action<T>? listeners, T argument)
+    {
+        if (listeners is null)
+        {
+            return;
+        }
+
+        foreach (var listener in listeners.GetInvocationList())
+        {
+            try
+            {
+                ((Action<T>)listener)(argument);
+            }
+            catch (Exception e) when (ReportException(listener.Target, e))
+            {
+            }
+        }
+    }
+
     /// <summary>Stops the runtime: the saved-key store is closed and nothing is current any more.</summary>
     public void Shutdown()
     {

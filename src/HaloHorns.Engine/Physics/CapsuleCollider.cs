@@ -8,63 +8,33 @@ namespace HaloHorns.Engine.Physics;
 /// </summary>
 public sealed class CapsuleCollider : Collider
 {
-    private Vector3 _center;
     private float _radius = 0.5f;
     private float _height = 2f;
     private CapsuleDirection _direction = CapsuleDirection.Y;
 
-    public Vector3 Center
-    {
-        get => _center;
-        set
-        {
-            _center = value;
-            InvalidateShape();
-        }
-    }
-
     public float Radius
     {
         get => _radius;
-        set
-        {
-            ArgumentOutOfRangeException.ThrowIfNegative(value);
-            _radius = value;
-            InvalidateShape();
-        }
+        set => SetShapeLength(ref _radius, value);
     }
 
     public float Height
     {
         get => _height;
-        set
-        {
-            ArgumentOutOfRangeException.ThrowIfNegative(value);
-            _height = value;
-            InvalidateShape();
-        }
+        set => SetShapeLength(ref _height, value);
     }
 
     public CapsuleDirection Direction
     {
         get => _direction;
-        set
-        {
-            _direction = value;
-            InvalidateShape();
-        }
+        set => SetShape(ref _direction, value);
     }
 
     private protected override WorldShape BuildShape(in Matrix4x4 localToWorld)
     {
         var axis = (int)_direction;
         var along = Row(localToWorld, axis);
-        var length = along.Length();
         var across = MathF.Max(Row(localToWorld, (axis + 1) % 3).Length(), Row(localToWorld, (axis + 2) % 3).Length());
-        var radius = _radius * across;
-        var core = MathF.Max(0f, (_height * length * 0.5f) - radius);
-        var unit = UnitOr(along, Vector3.UnitY);
-        var center = Vector3.Transform(_center, localToWorld);
-        return WorldShape.Capsule(center - (unit * core), center + (unit * core), radius);
+        return WorldShape.Capsule(WorldCenter(localToWorld), UnitOr(along, Vector3.UnitY), _height * along.Length(), _radius * across);
     }
 }

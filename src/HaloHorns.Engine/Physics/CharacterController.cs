@@ -13,7 +13,6 @@ namespace HaloHorns.Engine.Physics;
 /// </summary>
 public sealed class CharacterController : Collider
 {
-    private Vector3 _center;
     private float _radius = 0.5f;
     private float _height = 2f;
     private float _skinWidth = 0.08f;
@@ -26,25 +25,13 @@ public sealed class CharacterController : Collider
     [NonSerialized]
     private Vector3 _velocity;
 
-    /// <summary>Centre of the capsule relative to the object, in local space.</summary>
-    public Vector3 Center
-    {
-        get => _center;
-        set
-        {
-            _center = value;
-            InvalidateShape();
-        }
-    }
-
     public float Radius
     {
         get => _radius;
         set
         {
             ArgumentOutOfRangeException.ThrowIfNegativeOrZero(value);
-            _radius = value;
-            InvalidateShape();
+            SetShape(ref _radius, value);
         }
     }
 
@@ -52,12 +39,7 @@ public sealed class CharacterController : Collider
     public float Height
     {
         get => _height;
-        set
-        {
-            ArgumentOutOfRangeException.ThrowIfNegative(value);
-            _height = value;
-            InvalidateShape();
-        }
+        set => SetShapeLength(ref _height, value);
     }
 
     public float SkinWidth
@@ -135,10 +117,7 @@ public sealed class CharacterController : Collider
     private protected override WorldShape BuildShape(in Matrix4x4 localToWorld)
     {
         // Always upright, whatever the object's rotation; scaled like a capsule along y.
-        var height = _height * Row(localToWorld, 1).Length();
         var radius = _radius * MathF.Max(Row(localToWorld, 0).Length(), Row(localToWorld, 2).Length());
-        var core = MathF.Max(0f, (height * 0.5f) - radius);
-        var center = Vector3.Transform(_center, localToWorld);
-        return WorldShape.Capsule(center - (Vector3.UnitY * core), center + (Vector3.UnitY * core), radius);
+        return WorldShape.Capsule(WorldCenter(localToWorld), Vector3.UnitY, _height * Row(localToWorld, 1).Length(), radius);
     }
 }

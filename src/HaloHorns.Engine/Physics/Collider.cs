@@ -12,6 +12,7 @@ namespace HaloHorns.Engine.Physics;
 public abstract class Collider : Behaviour
 {
     private bool _isTrigger;
+    private Vector3 _center;
 
     // Registration state and the cached world shape are per instance; copies start without them.
     [NonSerialized]
@@ -60,6 +61,13 @@ public abstract class Collider : Behaviour
         }
     }
 
+    /// <summary>Centre of the shape in the object's local space.</summary>
+    public Vector3 Center
+    {
+        get => _center;
+        set => SetShape(ref _center, value);
+    }
+
     /// <summary>The world-space box around the collider as its object stands now.</summary>
     public Bounds Bounds
     {
@@ -93,9 +101,23 @@ public abstract class Collider : Behaviour
         _shapeValid = true;
     }
 
-    private protected void InvalidateShape() => _shapeValid = false;
+    /// <summary>Sets a field the world shape is built from.</summary>
+    private protected void SetShape<T>(ref T field, T value)
+    {
+        field = value;
+        _shapeValid = false;
+    }
+
+    /// <summary>Sets a radius or length of the shape, which is never negative.</summary>
+    private protected void SetShapeLength(ref float field, float value)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(value);
+        SetShape(ref field, value);
+    }
 
     private protected abstract WorldShape BuildShape(in Matrix4x4 localToWorld);
+
+    private protected Vector3 WorldCenter(in Matrix4x4 localToWorld) => Vector3.Transform(_center, localToWorld);
 
     /// <summary>A matrix row: where one local unit along that axis lands in the world.</summary>
     private protected static Vector3 Row(in Matrix4x4 m, int axis) => axis switch

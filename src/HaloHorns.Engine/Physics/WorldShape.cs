@@ -62,6 +62,13 @@ internal struct WorldShape
         };
     }
 
+    /// <summary>A capsule through a centre along a unit axis; <paramref name="height"/> is its full length, end caps included.</summary>
+    public static WorldShape Capsule(Vector3 center, Vector3 axis, float height, float radius)
+    {
+        var core = axis * MathF.Max(0f, (height * 0.5f) - radius);
+        return Capsule(center - core, center + core, radius);
+    }
+
     public static WorldShape Sphere(Vector3 center, float radius) => Capsule(center, center, radius);
 
     /// <summary>World point into the box's own frame (centre at the origin, axes along x, y, z).</summary>

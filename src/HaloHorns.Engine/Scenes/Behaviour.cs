@@ -113,8 +113,8 @@ public abstract class Behaviour : Component
 
     public void StopAllCoroutines() => Runtime.Current.Routines.StopAll(this);
 
-    /// <summary>Calls the named method of this behaviour after a delay of scaled time.</summary>
-    public void Invoke(string methodName, float delay) => StartCoroutine(InvokeLater(methodName, delay));
+    /// <summary>Calls the named method of this behaviour after a delay of scaled time, even if its object is switched off meanwhile.</summary>
+    public void Invoke(string methodName, float delay) => Runtime.Current.Routines.StartDelayedCall(this, InvokeLater(methodName, delay));
 
     private IEnumerator InvokeLater(string methodName, float delay)
     {
@@ -141,38 +141,11 @@ public abstract class Behaviour : Component
 
     internal void RunFixedUpdate() => Guard(static b => b.FixedUpdate());
 
-    internal void RunTriggerEnter(Collider other)
-    {
-        try
-        {
-            OnTriggerEnter(other);
-        }
-        catch (Exception e) when (Runtime.Current.ReportException(this, e))
-        {
-        }
-    }
+    internal void RunTriggerEnter(Collider other) => Guard(static (b, c) => b.OnTriggerEnter(c), other);
 
-    internal void RunTriggerExit(Collider other)
-    {
-        try
-        {
-            OnTriggerExit(other);
-        }
-        catch (Exception e) when (Runtime.Current.ReportException(this, e))
-        {
-        }
-    }
+    internal void RunTriggerExit(Collider other) => Guard(static (b, c) => b.OnTriggerExit(c), other);
 
-    internal void RunFocus(bool focused)
-    {
-        try
-        {
-            OnApplicationFocus(focused);
-        }
-        catch (Exception e) when (Runtime.Current.ReportException(this, e))
-        {
-        }
-    }
+    internal void RunFocus(bool focused) => Guard(static (b, f) => b.OnApplicationFocus(f), focused);
 
     internal void RunDestroy() => Guard(static b => b.OnDestroy());
 
@@ -198,11 +171,13 @@ public abstract class Behaviour : Component
         }
     }
 
-    private void Guard(Action<Behaviour> hook)
+    private void Guard(Action<Behaviour> hook) => Guard(static (b, h) => h(b), hook);
+
+    private void Guard<T>(Action<Behaviour, T> hook, T argument)
     {
         try
         {
-            hook(this);
+            hook(this, argument);
         }
         catch (Exception e) when (Runtime.Current.ReportException(this, e))
         {

@@ -32,20 +32,5 @@ public abstract class Component : EngineObject
 
     internal void Attach(GameObject owner) => _gameObject = owner;
 
-    /// <summary>Called once when the component joins a live object, before any behaviour hook.</summary>
-    internal virtual void OnAttached()
-    {
-    }
-
-    /// <summary>Called once when the component or its object is destroyed.</summary>
-    internal virtual void OnDetached()
-    {
-    }
-
-    /// <summary>Called when the object's active-in-hierarchy flag or the component's own flag changes.</summary>
-    internal virtual void OnLiveChanged(bool live)
-    {
-    }
-
     public override string ToString() => $"{(IsAlive(this) ? _gameObject.Name : "(destroyed)")} ({GetType().Name})";
 }

@@ -10,8 +10,14 @@ internal sealed class Dispatcher
     private readonly HookList _lateUpdate = new();
     private readonly HookList _fixedUpdate = new();
     private readonly HookList _focus = new();
+    private readonly (BehaviourHooks Hook, HookList List)[] _lists;
     private readonly List<Behaviour> _pendingStart = new();
     private Behaviour[] _startBuffer = new Behaviour[64];
+
+    public Dispatcher()
+    {
+        _lists = [(BehaviourHooks.Update, _update), (BehaviourHooks.LateUpdate, _lateUpdate), (BehaviourHooks.FixedUpdate, _fixedUpdate), (BehaviourHooks.Focus, _focus)];
+    }
 
     public int UpdateCount => _update.Count;
 
@@ -22,50 +28,24 @@ internal sealed class Dispatcher
             _pendingStart.Add(b);
         }
 
-        var hooks = b.Hooks;
-        if ((hooks & BehaviourHooks.Update) != 0)
+        foreach (var (hook, list) in _lists)
         {
-            _update.Add(b);
-        }
-
-        if ((hooks & BehaviourHooks.LateUpdate) != 0)
-        {
-            _lateUpdate.Add(b);
-        }
-
-        if ((hooks & BehaviourHooks.FixedUpdate) != 0)
-        {
-            _fixedUpdate.Add(b);
-        }
-
-        if ((hooks & BehaviourHooks.Focus) != 0)
-        {
-            _focus.Add(b);
+            if ((b.Hooks & hook) != 0)
+            {
+                list.Add(b);
+            }
         }
     }
 
     public void Remove(Behaviour b)
     {
         _pendingStart.Remove(b);
-        var hooks = b.Hooks;
-        if ((hooks & BehaviourHooks.Update) != 0)
+        foreach (var (hook, list) in _lists)
         {
-            _update.Remove(b);
-        }
-
-        if ((hooks & BehaviourHooks.LateUpdate) != 0)
-        {
-            _lateUpdate.Remove(b);
-        }
-
-        if ((hooks & BehaviourHooks.FixedUpdate) != 0)
-        {
-            _fixedUpdate.Remove(b);
-        }
-
-        if ((hooks & BehaviourHooks.Focus) != 0)
-        {
-            _focus.Remove(b);
+            if ((b.Hooks & hook) != 0)
+            {
+                list.Remove(b);
+            }
         }
     }
 
@@ -95,64 +75,34 @@ internal sealed class Dispatcher
         }
     }
 
-    public void RunFixedUpdates()
+    public void RunFixedUpdates() => Run(_fixedUpdate, static b => b.RunFixedUpdate(), startedOnly: true);
+
+    public void RunUpdates() => Run(_update, static b => b.RunUpdate(), startedOnly: true);
+
+    public void RunLateUpdates() => Run(_lateUpdate, static b => b.RunLateUpdate(), startedOnly: true);
+
+    public void RunFocus(bool focused) =>
+        Run(_focus, focused ? static b => b.RunFocus(true) : static b => b.RunFocus(false), startedOnly: false);
+
+    private static void Run(HookList list, Action<Behaviour> hook, bool startedOnly)
     {
-        var items = _fixedUpdate.Snapshot(out var count);
-        for (var i = 0; i < count; i++)
+        var items = list.Snapshot(out var count);
+        try
         {
-            var b = items[i];
-            if (b.Live && b.Started)
+            for (var i = 0; i < count; i++)
             {
-                b.RunFixedUpdate();
+                var b = items[i];
+                if (b.Live && (b.Started || !startedOnly))
+                {
+                    hook(b);
+                }
             }
         }
-
-        _fixedUpdate.Release(items, count);
-    }
-
-    public void RunUpdates()
-    {
-        var items = _update.Snapshot(out var count);
-        for (var i = 0; i < count; i++)
+        finally
         {
-            var b = items[i];
-            if (b.Live && b.Started)
-            {
-                b.RunUpdate();
-            }
+            // Also when a test host rethrows a hook's exception, so the buffer is not lost.
+            list.Release(items, count);
         }
-
-        _update.Release(items, count);
-    }
-
-    public void RunLateUpdates()
-    {
-        var items = _lateUpdate.Snapshot(out var count);
-        for (var i = 0; i < count; i++)
-        {
-            var b = items[i];
-            if (b.Live && b.Started)
-            {
-                b.RunLateUpdate();
-            }
-        }
-
-        _lateUpdate.Release(items, count);
-    }
-
-    public void RunFocus(bool focused)
-    {
-        var items = _focus.Snapshot(out var count);
-        for (var i = 0; i < count; i++)
-        {
-            var b = items[i];
-            if (b.Live)
-            {
-                b.RunFocus(focused);
-            }
-        }
-
-        _focus.Release(items, count);
     }
 
     /// <summary>A list in enable order with a reusable snapshot buffer.</summary>

@@ -31,12 +31,9 @@ public abstract class EngineObject
     public static GameObject Instantiate(GameObject original, Transform? parent = null, bool worldPositionStays = false) =>
         Runtime.Current.Scenes.Instantiate(original, parent, worldPositionStays);
 
-    public static GameObject Instantiate(GameObject original, Vector3 position, Quaternion rotation, Transform? parent = null)
-    {
-        var copy = Runtime.Current.Scenes.Instantiate(original, parent, false);
-        copy.Transform.SetPositionAndRotation(position, rotation);
-        return copy;
-    }
+    /// <summary>Copies an object to a world position and rotation, under a parent if given; its behaviours wake there.</summary>
+    public static GameObject Instantiate(GameObject original, Vector3 position, Quaternion rotation, Transform? parent = null) =>
+        Runtime.Current.Scenes.Instantiate(original, position, rotation, parent);
 
     /// <summary>Copies the object a component sits on and returns the copy's matching component.</summary>
     public static T Instantiate<T>(T original, Transform? parent = null, bool worldPositionStays = false) where T : Component

@@ -215,7 +215,7 @@ public sealed class GameObject : EngineObject
         }
     }
 
-    /// <summary>The first active object with this name in the loaded scenes.</summary>
+    /// <summary>The first active object with this name, or at the end of this path of names ("Panel/Icon"), in the loaded scenes.</summary>
     public static GameObject? Find(string name) => Runtime.Current.Scenes.FindObject(name);
 
     public override string ToString() => Name;

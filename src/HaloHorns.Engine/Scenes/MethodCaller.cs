@@ -23,12 +23,13 @@ internal static class MethodCaller
         try
         {
             ArgumentSlot[0] = argument;
-            method.Invoke(target, takesArgument ? ArgumentSlot : null);
+            // Unwrapped, so the method's own exception is reported (and rethrown in tests); an argument
+            // that does not fit the method is reported the same way.
+            method.Invoke(target, BindingFlags.DoNotWrapExceptions, null, takesArgument ? ArgumentSlot : null, null);
         }
-        catch (TargetInvocationException e) when (Runtime.Current.ReportException(target, e.InnerException ?? e))
+        catch (Exception e) when (Runtime.Current.ReportException(target, e))
         {
         }
-
         finally
         {
             ArgumentSlot[0] = null;

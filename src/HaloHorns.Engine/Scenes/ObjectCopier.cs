@@ -10,12 +10,13 @@ namespace HaloHorns.Engine.Scenes;
 /// <summary>
 /// Copies a scene object with its hierarchy and components. Each component of the copy gets the
 /// same field values; references to objects or components inside the copied hierarchy point to
-/// their copies; lists, arrays and plain serializable records are copied, not shared. Fields
+/// their copies, also inside structs; lists, arrays and plain serializable records are copied, not shared. Fields
 /// marked [NonSerialized] and delegates (listeners added in code) are left at their defaults.
 /// </summary>
 internal static class ObjectCopier
 {
     private static readonly ConcurrentDictionary<Type, FieldInfo[]> FieldCache = new();
+    private static readonly ConcurrentDictionary<Type, bool> ReferenceHolders = new();
 
     public static GameObject Copy(GameObject original)
     {
@@ -52,7 +53,8 @@ internal static class ObjectCopier
             go.Scene?.RemoveRoot(go);
         }
 
-        // Components first, so children's fields can be remapped to them.
+        // Parents' components before children's, so that the copy wakes in the order a scene build
+        // would; they wake only once the whole copy exists and every field is set.
         foreach (var component in source.Components)
         {
             if (component is Transform || component.IsDestroyed)
@@ -63,20 +65,12 @@ internal static class ObjectCopier
             var c = (Component)Activator.CreateInstance(component.GetType())!;
             map[component] = c;
             pairs.Add((component, c));
+            go.AddComponent(c);
         }
 
         foreach (var child in source.Transform.Children)
         {
             CopyTree(child.GameObject, transform, map, pairs);
-        }
-
-        // Components wake only when the whole copy is finished, after their fields are set.
-        foreach (var component in source.Components)
-        {
-            if (component is not Transform && map.TryGetValue(component, out var c))
-            {
-                go.AddComponent((Component)c);
-            }
         }
 
         return go;
@@ -96,13 +90,20 @@ internal static class ObjectCopier
             {
                 field.SetValue(target, value);
             }
-            else if (field.GetValue(target) is IList own and not Array && value is IList items)
+            else if (field.GetValue(target) is IList own && value is IList items)
             {
-                // A readonly list made by the constructor: fill the copy's own list.
-                own.Clear();
-                foreach (var item in items)
+                // A readonly list or array made by the constructor: fill the copy's own.
+                if (own is Array array)
                 {
-                    own.Add(item);
+                    Array.Copy((Array)items, array, Math.Min(array.Length, items.Count));
+                }
+                else
+                {
+                    own.Clear();
+                    foreach (var item in items)
+                    {
+                        own.Add(item);
+                    }
                 }
             }
         }
@@ -146,25 +147,50 @@ internal static class ObjectCopier
         var type = value.GetType();
         if (type.IsValueType)
         {
+            // The boxed value is already a copy; only references inside it need remapping.
+            if (HoldsReferences(type))
+            {
+                CopyRecordFields(value, value, map);
+            }
+
             return value;
         }
 
         if ((type.Attributes & System.Reflection.TypeAttributes.Serializable) != 0 && type.GetConstructor(Type.EmptyTypes) is not null)
         {
             var copy = Activator.CreateInstance(type)!;
-            foreach (var field in FieldsOf(type))
-            {
-                if (!field.IsInitOnly)
-                {
-                    field.SetValue(copy, CopyValue(field.GetValue(value), map));
-                }
-            }
-
+            CopyRecordFields(value, copy, map);
             return copy;
         }
 
         return value;
     }
+
+    private static void CopyRecordFields(object source, object target, Dictionary<EngineObject, EngineObject> map)
+    {
+        foreach (var field in FieldsOf(source.GetType()))
+        {
+            if (!field.IsInitOnly)
+            {
+                field.SetValue(target, CopyValue(field.GetValue(source), map));
+            }
+        }
+    }
+
+    /// <summary>Whether a struct has fields that may point at objects; vectors and colours do not.</summary>
+    private static bool HoldsReferences(Type type) => ReferenceHolders.GetOrAdd(type, static t =>
+    {
+        foreach (var field in FieldsOf(t))
+        {
+            var f = field.FieldType;
+            if (f.IsValueType ? !f.IsPrimitive && !f.IsEnum && HoldsReferences(f) : f != typeof(string))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    });
 
     /// <summary>
     /// Instance fields of the type and its bases, except [NonSerialized] ones, up to the engine's

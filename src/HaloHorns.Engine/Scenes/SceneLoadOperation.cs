@@ -1,3 +1,5 @@
+using HaloHorns.Engine.Hosting;
+
 namespace HaloHorns.Engine.Scenes;
 
 /// <summary>
@@ -32,6 +34,6 @@ public sealed class SceneLoadOperation
     {
         Progress = 1f;
         IsDone = true;
-        Completed?.Invoke(this);
+        Runtime.Current.Notify(Completed, this);
     }
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using HaloHorns.Engine.Hosting;
 
 namespace HaloHorns.Engine.Scenes;
@@ -87,15 +88,29 @@ public sealed class SceneManager
         }
     }
 
+    /// <summary>
+    /// The first active object with this name in the loaded scenes. A name with slashes is a path of
+    /// child names that starts at any depth, or at a root object when it begins with a slash.
+    /// </summary>
     public GameObject? FindObject(string name)
     {
-        return FindIn(ActiveScene, name) ?? FindIn(PersistentScene, name);
+        var path = name.AsSpan();
+        var fromRoot = path.StartsWith('/');
+        if (fromRoot)
+        {
+            path = path[1..];
+        }
 
-        static GameObject? FindIn(Scene scene, string name)
+        var slash = path.IndexOf('/');
+        var first = slash < 0 ? path : path[..slash];
+        var rest = slash < 0 ? ReadOnlySpan<char>.Empty : path[(slash + 1)..];
+        return FindIn(ActiveScene, first, rest, fromRoot) ?? FindIn(PersistentScene, first, rest, fromRoot);
+
+        static GameObject? FindIn(Scene scene, ReadOnlySpan<char> first, ReadOnlySpan<char> rest, bool rootsOnly)
         {
             foreach (var root in scene.Roots)
             {
-                var found = FindActive(root, name);
+                var found = FindActive(root, first, rest, rootsOnly);
                 if (found is not null)
                 {
                     return found;
@@ -105,24 +120,31 @@ public sealed class SceneManager
             return null;
         }
 
-        static GameObject? FindActive(GameObject go, string name)
+        static GameObject? FindActive(GameObject go, ReadOnlySpan<char> first, ReadOnlySpan<char> rest, bool rootsOnly)
         {
             if (!go.ActiveInHierarchy)
             {
                 return null;
             }
 
-            if (go.Name == name)
+            if (first.Equals(go.Name, StringComparison.Ordinal))
             {
-                return go;
+                var end = rest.IsEmpty ? go.Transform : go.Transform.Find(rest);
+                if (end is not null && end.GameObject.ActiveInHierarchy)
+                {
+                    return end.GameObject;
+                }
             }
 
-            foreach (var child in go.Transform.Children)
+            if (!rootsOnly)
             {
-                var found = FindActive(child.GameObject, name);
-                if (found is not null)
+                foreach (var child in go.Transform.Children)
                 {
-                    return found;
+                    var found = FindActive(child.GameObject, first, rest, false);
+                    if (found is not null)
+                    {
+                        return found;
+                    }
                 }
             }
 
@@ -130,7 +152,7 @@ public sealed class SceneManager
         }
     }
 
-    /// <summary>The first live component of the type on an active object of the loaded scenes.</summary>
+    /// <summary>The first component of the type on an active object of the loaded scenes; switched off or not, as <see cref="FindObjectsOfType{T}"/> lists them.</summary>
     public T? FindObjectOfType<T>() where T : class
     {
         foreach (var scene in LoadedScenes())
@@ -138,7 +160,7 @@ public sealed class SceneManager
             foreach (var root in scene.Roots)
             {
                 var found = root.GetComponentInChildren<T>();
-                if (found is not null && (found is not Behaviour b || b.Enabled))
+                if (found is not null)
                 {
                     return found;
                 }
@@ -148,6 +170,7 @@ public sealed class SceneManager
         return null;
     }
 
+    /// <summary>Every component of the type on the active objects of the loaded scenes, in hierarchy order.</summary>
     public List<T> FindObjectsOfType<T>() where T : class
     {
         var results = new List<T>();
@@ -187,8 +210,15 @@ public sealed class SceneManager
         }
     }
 
-    /// <summary>Copies an object and its hierarchy; the copy's behaviours wake once the whole copy exists.</summary>
-    internal GameObject Instantiate(GameObject original, Transform? parent, bool worldPositionStays)
+    /// <summary>Copies an object and its hierarchy; the copy's behaviours wake once the whole copy exists and stands in its place.</summary>
+    internal GameObject Instantiate(GameObject original, Transform? parent, bool worldPositionStays) =>
+        Copy(original, parent, worldPositionStays, null);
+
+    /// <summary>As <see cref="Instantiate(GameObject, Transform?, bool)"/>, the copy placed at a world position and rotation.</summary>
+    internal GameObject Instantiate(GameObject original, Vector3 position, Quaternion rotation, Transform? parent) =>
+        Copy(original, parent, false, (position, rotation));
+
+    private GameObject Copy(GameObject original, Transform? parent, bool worldPositionStays, (Vector3 Position, Quaternion Rotation)? pose)
     {
         var outerCreation = _creationOrder.Count;
         _copyDepth++;
@@ -196,9 +226,10 @@ public sealed class SceneManager
         try
         {
             copy = ObjectCopier.Copy(original);
-            if (parent is not null)
+            Place(copy.Transform, original.Transform, parent, worldPositionStays);
+            if (pose is { } at)
             {
-                copy.Transform.SetParent(parent, worldPositionStays);
+                copy.Transform.SetPositionAndRotation(at.Position, at.Rotation);
             }
         }
         finally
@@ -220,6 +251,25 @@ public sealed class SceneManager
         }
 
         return copy;
+    }
+
+    /// <summary>
+    /// Puts a fresh copy where the component engines do: where its original stands in the world,
+    /// unless it goes under a parent with the original's local values.
+    /// </summary>
+    private static void Place(Transform copy, Transform original, Transform? parent, bool worldPositionStays)
+    {
+        if ((parent is null || worldPositionStays) && original.Parent is not null)
+        {
+            // The copy is a root so far: its local values are world values.
+            copy.SetPositionAndRotation(original.Position, original.Rotation);
+            copy.LocalScale = original.LossyScale;
+        }
+
+        if (parent is not null)
+        {
+            copy.SetParent(parent, worldPositionStays);
+        }
     }
 
     /// <summary>Advances the background load once per frame (the preparation part of it).</summary>
@@ -358,9 +408,10 @@ public sealed class SceneManager
 
         var created = _creationOrder.GetRange(outerCreation, _creationOrder.Count - outerCreation);
         _creationOrder.RemoveRange(outerCreation, _creationOrder.Count - outerCreation);
-        GameObject.FinishBuild(scene.Roots.ToArray(), created);
+        // Objects the build marked to survive have moved to the persistent scene; they wake with the rest.
+        GameObject.FinishBuild([.. scene.Roots, .. PersistentScene.Roots], created);
         Log.Info($"Scene \"{name}\" loaded");
-        SceneLoaded?.Invoke(name);
+        Runtime.Current.Notify(SceneLoaded, name);
     }
 
     private IEnumerable<Scene> LoadedScenes()

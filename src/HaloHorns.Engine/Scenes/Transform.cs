@@ -275,12 +275,15 @@ public class Transform : Component
     public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
 
     /// <summary>Finds a descendant by a path of child names ("SceneLoadingPanel/CloudAnimationPanel").</summary>
-    public Transform? Find(string path)
+    public Transform? Find(string path) => Find(path.AsSpan());
+
+    internal Transform? Find(ReadOnlySpan<char> path)
     {
         var current = this;
-        foreach (var part in path.Split('/'))
+        foreach (var range in path.Split('/'))
         {
-            if (part.Length == 0)
+            var part = path[range];
+            if (part.IsEmpty)
             {
                 continue;
             }
@@ -288,7 +291,7 @@ public class Transform : Component
             Transform? next = null;
             foreach (var child in current._children)
             {
-                if (child.Name == part)
+                if (part.Equals(child.Name, StringComparison.Ordinal))
                 {
                     next = child;
                     break;

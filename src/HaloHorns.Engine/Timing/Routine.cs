@@ -6,15 +6,19 @@ namespace HaloHorns.Engine.Timing;
 /// <summary>A running timed routine; yield it from another routine to wait for it to end.</summary>
 public sealed class Routine
 {
-    internal Routine(Behaviour owner, IEnumerator steps)
+    internal Routine(Behaviour owner, IEnumerator steps, bool isDelayedCall)
     {
         Owner = owner;
         Steps = steps;
+        IsDelayedCall = isDelayedCall;
     }
 
     public bool IsDone { get; internal set; }
 
     internal Behaviour Owner { get; }
+
+    /// <summary>A call by name after a delay; it outlives its object being switched off.</summary>
+    internal bool IsDelayedCall { get; }
 
     internal IEnumerator Steps { get; }
 

@@ -7,7 +7,8 @@ namespace HaloHorns.Engine.Timing;
 /// <summary>
 /// Runs timed routines once per frame after the updates. A routine's first step runs when it is
 /// started; later steps run in the routine phase of the frame its wait ends in, never twice in a
-/// frame. Routines belong to a behaviour and stop when it is destroyed or its object switched off.
+/// frame. Routines belong to a behaviour and stop when it is destroyed or its object switched off;
+/// delayed calls by name stop only with the behaviour's destruction, as in the component engines.
 /// </summary>
 public sealed class RoutineRunner
 {
@@ -25,10 +26,15 @@ public sealed class RoutineRunner
 
     public int Count => _routines.Count;
 
-    internal Routine Start(Behaviour owner, IEnumerator steps)
+    internal Routine Start(Behaviour owner, IEnumerator steps) => Start(owner, steps, false);
+
+    /// <summary>Starts a delayed call, which also runs for a behaviour on an inactive object.</summary>
+    internal Routine StartDelayedCall(Behaviour owner, IEnumerator steps) => Start(owner, steps, true);
+
+    private Routine Start(Behaviour owner, IEnumerator steps, bool isDelayedCall)
     {
-        var routine = new Routine(owner, steps);
-        if (!owner.GameObject.ActiveInHierarchy)
+        var routine = new Routine(owner, steps, isDelayedCall);
+        if (!isDelayedCall && !owner.GameObject.ActiveInHierarchy)
         {
             Log.Error($"Routine not started: '{owner.Name}' ({owner.GetType().Name}) is inactive");
             routine.IsDone = true;
@@ -49,11 +55,12 @@ public sealed class RoutineRunner
         }
     }
 
+    /// <summary>Stops the owner's routines; its delayed calls go on until it is destroyed.</summary>
     internal void StopAll(Behaviour owner)
     {
         foreach (var r in _routines)
         {
-            if (ReferenceEquals(r.Owner, owner))
+            if (ReferenceEquals(r.Owner, owner) && !r.IsDelayedCall)
             {
                 r.IsDone = true;
             }

@@ -162,6 +162,9 @@ public sealed class Dropdown : Selectable, IPointerClickHandler
         viewport.OffsetMax = new Vector2(-pad);
         viewport.GameObject.AddComponent<RectMask2D>();
 
+        // Catches presses between the items, so the list scrolls from anywhere on it.
+        viewport.GameObject.AddComponent<Image>().Color = Color.Clear;
+
         var content = UiFactory.CreateRect("Content", viewport);
         content.AnchorMin = new Vector2(0f, 1f);
         content.AnchorMax = Vector2.One;
@@ -221,6 +224,7 @@ public sealed class Dropdown : Selectable, IPointerClickHandler
         label.RectTransform.OffsetMin = new Vector2(16f, 0f);
         label.RectTransform.OffsetMax = new Vector2(-16f, 0f);
         label.FontStyle = selected ? FontStyle.Bold : FontStyle.Normal;
+        label.Shadow = false;
         label.RaycastTarget = false;
     }
 

@@ -59,7 +59,8 @@ public sealed class ScrollRect : Behaviour, IBeginDragHandler, IDragHandler, IEn
 
     public void OnBeginDrag(PointerEventData data)
     {
-        if (Content is null || !Runtime.Current.Ui.ScreenPointToLocal(View, data.Position, out var local))
+        // From where the press began, so the content stays under the finger once the drag starts.
+        if (Content is null || !Runtime.Current.Ui.ScreenPointToLocal(View, data.PressPosition, out var local))
         {
             return;
         }

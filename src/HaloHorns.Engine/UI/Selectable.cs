@@ -19,6 +19,19 @@ public abstract class Selectable : Behaviour, IPointerDownHandler, IPointerUpHan
     [NonSerialized]
     private float _scale = 1f;
 
+    // The look being moved away from, towards the current state's, and how far along that is.
+    [NonSerialized]
+    private Color _fromTint = Color.White;
+
+    [NonSerialized]
+    private float _fromScale = 1f;
+
+    [NonSerialized]
+    private SelectionState _towards;
+
+    [NonSerialized]
+    private float _elapsed;
+
     public bool Interactable
     {
         get => _interactable;
@@ -97,21 +110,29 @@ public abstract class Selectable : Behaviour, IPointerDownHandler, IPointerUpHan
         ApplyTint();
     }
 
-    /// <summary>Moves the look towards the current state; true while it still changes.</summary>
+    /// <summary>Moves the look towards the current state's over <see cref="FadeDuration"/> of real time.</summary>
     internal void Animate(float unscaledDelta)
     {
         var state = CurrentState;
-        var tint = TintFor(state);
-        var scale = state == SelectionState.Pressed ? PressedScale : 1f;
-        var t = FadeDuration <= 0f ? 1f : Math.Clamp(unscaledDelta / FadeDuration, 0f, 1f);
-        _tint = Close(_tint, tint) ? tint : Color.Lerp(_tint, tint, t);
-        _scale = MathF.Abs(_scale - scale) < 0.001f ? scale : float.Lerp(_scale, scale, t);
+        if (state != _towards)
+        {
+            _towards = state;
+            _fromTint = _tint;
+            _fromScale = _scale;
+            _elapsed = 0f;
+        }
+
+        _elapsed += unscaledDelta;
+        var t = FadeDuration <= 0f ? 1f : Math.Clamp(_elapsed / FadeDuration, 0f, 1f);
+        _tint = Color.Lerp(_fromTint, TintFor(state), t);
+        _scale = float.Lerp(_fromScale, state == SelectionState.Pressed ? PressedScale : 1f, t);
         ApplyTint();
     }
 
     private void Snap()
     {
-        _tint = TintFor(CurrentState);
+        _towards = CurrentState;
+        _tint = TintFor(_towards);
         _scale = 1f;
         ApplyTint();
     }
@@ -131,7 +152,4 @@ public abstract class Selectable : Behaviour, IPointerDownHandler, IPointerUpHan
             TargetGraphic.StateTint = _tint;
         }
     }
-
-    private static bool Close(Color a, Color b) =>
-        MathF.Abs(a.R - b.R) < 0.002f && MathF.Abs(a.G - b.G) < 0.002f && MathF.Abs(a.B - b.B) < 0.002f && MathF.Abs(a.A - b.A) < 0.002f;
 }

@@ -89,6 +89,7 @@ public static class UiFactory
         text.ResizeTextForBestFit = true;
         text.ResizeTextMinSize = Math.Max(8, text.FontSize / 2);
         text.ResizeTextMaxSize = text.FontSize;
+        text.HorizontalOverflow = HorizontalWrapMode.Overflow;
         text.RaycastTarget = false;
         text.ShadowColor = new Color(0f, 0f, 0f, 0.28f);
         return button;
@@ -143,13 +144,15 @@ public static class UiFactory
         track.RectTransform.OffsetMin = new Vector2(0f, size.Y * 0.3f);
         track.RectTransform.OffsetMax = new Vector2(0f, -size.Y * 0.3f);
 
+        // The fill runs in the handle's range, reaching back to the track's start and ending under the knob.
         var fillArea = CreateRect("Fill Area", root);
         fillArea.Stretch();
-        fillArea.OffsetMin = new Vector2(0f, size.Y * 0.3f);
-        fillArea.OffsetMax = new Vector2(0f, -size.Y * 0.3f);
+        fillArea.OffsetMin = new Vector2(size.Y / 2f, size.Y * 0.3f);
+        fillArea.OffsetMax = new Vector2(-size.Y / 2f, -size.Y * 0.3f);
         var bar = CreateImage(fillArea, "Fill", UiSprites.Pill, fill);
         bar.RaycastTarget = false;
-        bar.RectTransform.SizeDelta = Vector2.Zero;
+        bar.RectTransform.Pivot = new Vector2(0.625f, 0.5f);
+        bar.RectTransform.SizeDelta = new Vector2(size.Y * 0.8f, 0f);
 
         var handleArea = CreateRect("Handle Slide Area", root);
         handleArea.Stretch();

@@ -35,7 +35,7 @@ public static class AllGameSceneData
         return data;
     }
 
-    public static void SetData(string name, GameSceneData data) => allData[name] = data;
+    public static void SetData(string name, GameSceneData data) => allData[name] = LevelRecords.Repair(data);
 
     private static GameSceneData? Parse(string name)
     {
@@ -54,6 +54,6 @@ public static class AllGameSceneData
             return null;
         }
 
-        return result.Value;
+        return LevelRecords.Repair(result.Value);
     }
 }

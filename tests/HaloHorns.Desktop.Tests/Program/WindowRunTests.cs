@@ -5,11 +5,15 @@ namespace HaloHorns.Desktop.Tests.Program;
 [Collection(ProgramCollection.Name)]
 public class WindowRunTests
 {
-    [WindowFact]
-    public void The_window_draws_varied_pictures_at_sixty_frames_a_second()
+    // The game as it starts, and the showcase, which shows every kind of thing the renderer draws.
+    [WindowTheory]
+    [InlineData("")]
+    [InlineData("--showcase")]
+    public void The_window_draws_varied_pictures_at_sixty_frames_a_second(string option)
     {
         using var run = new ProgramRun();
-        run.Start("--frames", "300", "--capture", run.CaptureDir, "--report", run.ReportFile);
+        string[] args = ["--frames", "300", "--capture", run.CaptureDir, "--report", run.ReportFile];
+        run.Start(option.Length > 0 ? [option, .. args] : args);
 
         Assert.True(run.ExitCode == 0, $"Exit code {run.ExitCode}:\n{run.Output}\n{run.Errors}");
         var pictures = Directory.GetFiles(run.CaptureDir, "*.png");
@@ -27,6 +31,10 @@ public class WindowRunTests
         var median = report.GetProperty("frameMs").GetProperty("median").GetDouble();
         Assert.True(median <= 1000.0 / 58, $"Median frame time {median} ms is below 58 frames a second.");
         Assert.Empty(report.GetProperty("exceptions").EnumerateArray());
+        if (option == "--showcase")
+        {
+            Assert.Equal(["Showcase"], report.GetProperty("scenes").EnumerateArray().Select(static s => s.GetString()));
+        }
     }
 
     /// <summary>Standard deviation of brightness and the number of distinct colours (at 4 bits a channel), over a grid of samples.</summary>

@@ -5,9 +5,12 @@ public sealed class WindowFactAttribute : FactAttribute
 {
     public WindowFactAttribute()
     {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-        {
-            Skip = "No display (DISPLAY is not set): run under xvfb-run to include the window tests.";
-        }
+        Skip = NoDisplayReason;
     }
+
+    /// <summary>Why window tests cannot run here, or none when a display is there.</summary>
+    public static string? NoDisplayReason =>
+        string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+            ? "No display (DISPLAY is not set): run under xvfb-run to include the window tests."
+            : null;
 }

@@ -26,6 +26,27 @@ public class CopyAndSceneTests
         protected override void OnDestroy() => Destroyed++;
     }
 
+    [Serializable]
+    public struct Lane
+    {
+        public Transform? Door;
+        public int Coins;
+    }
+
+    private sealed class Track : Behaviour
+    {
+        public readonly float[] Weights = new float[2];
+        public Lane Left;
+        public Lane[] Lanes = new Lane[1];
+    }
+
+    private sealed class Placed : Behaviour
+    {
+        public static readonly List<string> Woken = new();
+
+        protected override void Awake() => Woken.Add($"{Name} at {Transform.Position}");
+    }
+
     [Fact]
     public void A_copy_gets_its_own_components_with_references_remapped_inside_the_hierarchy()
     {
@@ -59,6 +80,68 @@ public class CopyAndSceneTests
         Assert.Equal(new Vector3(1, 2, 3), copiedIcon.LocalPosition);
         Assert.Equal(("angel", 5), (copiedIcon.GameObject.Tag, copiedIcon.GameObject.Layer));
         Assert.True(h.AwakeSawTarget);
+    }
+
+    [Fact]
+    public void A_copy_remaps_references_inside_structs_and_fills_readonly_arrays()
+    {
+        using var t = new TestHost();
+        var piece = new GameObject("piece");
+        var door = new GameObject("door").Transform;
+        door.SetParent(piece.Transform, false);
+        var track = piece.AddComponent<Track>();
+        track.Weights[1] = 0.5f;
+        track.Left = new Lane { Door = door, Coins = 2 };
+        track.Lanes[0] = new Lane { Door = door, Coins = 3 };
+
+        var copy = EngineObject.Instantiate(piece).GetComponent<Track>()!;
+        var copiedDoor = copy.Transform.Find("door");
+        Assert.Equal([0f, 0.5f], copy.Weights);
+        Assert.Equal((copiedDoor, 2), (copy.Left.Door, copy.Left.Coins));
+        Assert.Equal((copiedDoor, 3), (copy.Lanes[0].Door, copy.Lanes[0].Coins));
+    }
+
+    [Fact]
+    public void A_copy_wakes_parents_first_and_already_where_it_was_placed()
+    {
+        using var t = new TestHost();
+        var prefab = t.Runtime.Scenes.BuildAsset(() =>
+        {
+            var root = new GameObject("Wing");
+            root.AddComponent<Placed>();
+            var tip = new GameObject("Tip");
+            tip.AddComponent<Placed>();
+            tip.Transform.SetParent(root.Transform, false);
+            tip.Transform.LocalPosition = Vector3.UnitX;
+            return root;
+        });
+        Placed.Woken.Clear();
+        EngineObject.Instantiate(prefab, new Vector3(0, 5, 0), Quaternion.Identity);
+        Assert.Equal([$"Wing at {new Vector3(0, 5, 0)}", $"Tip at {new Vector3(1, 5, 0)}"], Placed.Woken);
+    }
+
+    [Fact]
+    public void A_copy_of_a_child_stands_where_its_original_stands_unless_it_keeps_local_values_under_a_parent()
+    {
+        using var t = new TestHost();
+        var track = new GameObject("track").Transform;
+        track.Position = new Vector3(10, 0, 0);
+        track.LocalScale = new Vector3(2, 2, 2);
+        var piece = new GameObject("piece").Transform;
+        piece.SetParent(track, false);
+        piece.LocalPosition = new Vector3(0, 0, 1);
+        var elsewhere = new GameObject("elsewhere").Transform;
+        elsewhere.Position = new Vector3(0, 0, 50);
+
+        var loose = EngineObject.Instantiate(piece.GameObject).Transform;
+        Assert.Null(loose.Parent);
+        Assert.Equal(new Vector3(10, 0, 2), loose.Position);
+
+        var sibling = EngineObject.Instantiate(piece.GameObject, track, worldPositionStays: true).Transform;
+        Assert.Equal((new Vector3(10, 0, 2), new Vector3(0, 0, 1), Vector3.One), (sibling.Position, sibling.LocalPosition, sibling.LocalScale));
+
+        var moved = EngineObject.Instantiate(piece.GameObject, elsewhere).Transform;
+        Assert.Equal((new Vector3(0, 0, 51), new Vector3(0, 0, 1)), (moved.Position, moved.LocalPosition));
     }
 
     [Fact]
@@ -98,6 +181,24 @@ public class CopyAndSceneTests
         Assert.Equal(1, Survivor.Destroyed);
         Assert.NotNull(GameObject.Find("fresh"));
         Assert.NotNull(GameObject.Find("keep"));
+    }
+
+    [Fact]
+    public void An_object_its_scene_marks_to_survive_while_being_built_wakes_with_the_scene()
+    {
+        using var t = new TestHost();
+        Survivor? manager = null;
+        t.Runtime.Scenes.Register("Start", () =>
+        {
+            var go = new GameObject("manager");
+            manager = go.AddComponent<Survivor>();
+            EngineObject.DontDestroyOnLoad(go);
+        });
+        t.Runtime.Scenes.LoadScene("Start");
+        t.Frames(1);
+        Assert.True(manager!.IsActiveAndEnabled);
+        Assert.Same(t.Runtime.Scenes.PersistentScene, manager.GameObject.Scene);
+        Assert.Same(manager.GameObject, GameObject.Find("manager"));
     }
 
     [Fact]

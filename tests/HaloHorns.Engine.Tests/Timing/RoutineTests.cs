@@ -28,6 +28,8 @@ public class RoutineTests
             Log.Add($"inner {Time.FrameCount}");
         }
 
+        public void Ring() => Log.Add($"ring {Time.FrameCount}");
+
         public IEnumerator Forever()
         {
             while (true)
@@ -84,5 +86,34 @@ public class RoutineTests
         t.Frames(12);
         Assert.Single(r.Log);
         Assert.Equal(0, t.Runtime.Routines.Count);
+    }
+
+    [Fact]
+    public void A_routine_goes_on_while_only_its_behaviour_is_switched_off()
+    {
+        using var t = new TestHost();
+        var r = new GameObject("r").AddComponent<Runner>();
+        r.StartCoroutine(r.Forever());
+        r.Enabled = false;
+        t.Frames(12);
+        Assert.Equal(["tick", "tick"], r.Log);
+    }
+
+    [Fact]
+    public void A_delayed_call_comes_even_when_the_object_is_switched_off_but_not_once_it_is_destroyed()
+    {
+        using var t = new TestHost();
+        var r = new GameObject("r").AddComponent<Runner>();
+        r.Invoke(nameof(Runner.Ring), 0.1f);
+        r.GameObject.SetActive(false);
+        r.Invoke(nameof(Runner.Ring), 0.2f);
+        r.StopAllCoroutines();
+        t.Frames(12);
+        Assert.Equal(["ring 6", "ring 12"], r.Log);
+
+        r.Invoke(nameof(Runner.Ring), 0.1f);
+        EngineObject.Destroy(r.GameObject);
+        t.Frames(12);
+        Assert.Equal(2, r.Log.Count);
     }
 }

@@ -1,12 +1,13 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace HaloHorns.Engine.Rendering.Sprites;
 
 /// <summary>
 /// Draws a recipe into pixels on the CPU: shapes by scanline coverage (eight sub-rows per
 /// pixel, exact coverage along each row) with the non-zero or even-odd rule, composited in
-/// order; text from glyph distance fields. Transparent pixels take their neighbours' colour so
-/// bilinear filtering shows no dark fringe.
+/// order; text from glyph distance fields. The pixels come out with premultiplied alpha, so
+/// filtering and mipmaps blend edges correctly.
 /// </summary>
 public static class RecipeRasterizer
 {
@@ -46,17 +47,20 @@ public static class RecipeRasterizer
         return new SpritePixels(width, height, canvas.ToBytes());
     }
 
+    // Sprites are drawn once each, mostly at start-up: the hot loops are compiled optimised at once.
     private sealed class Canvas(int width, int height, float scale)
     {
         private readonly float[] _rgba = new float[width * height * 4];
         private readonly float[] _coverage = new float[width * height];
         private float[] _scratch = [];
-        private (float X, float Dir)[] _crossings = new (float, float)[64];
+        private float[] _crossX = new float[64];
+        private float[] _crossDir = new float[64];
         private int _x0;
         private int _y0;
         private int _x1;
         private int _y1;
 
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         public void FillShape(Shape shape, FillRule rule)
         {
             var edges = new List<Edge>();
@@ -115,36 +119,39 @@ public static class RecipeRasterizer
                     {
                         if (e.Top <= y)
                         {
-                            if (n == _crossings.Length)
+                            if (n == _crossX.Length)
                             {
-                                Array.Resize(ref _crossings, n * 2);
+                                Array.Resize(ref _crossX, n * 2);
+                                Array.Resize(ref _crossDir, n * 2);
                             }
 
-                            _crossings[n++] = (e.X + ((y - e.Top) * e.Slope), e.Dir);
+                            _crossX[n] = e.X + ((y - e.Top) * e.Slope);
+                            _crossDir[n++] = e.Dir;
                         }
                     }
 
-                    SortCrossings(n);
+                    Array.Sort(_crossX, _crossDir, 0, n);
                     var winding = 0f;
                     var start = 0f;
                     for (var c = 0; c < n; c++)
                     {
                         var before = Inside(winding, rule);
-                        winding += _crossings[c].Dir;
+                        winding += _crossDir[c];
                         var after = Inside(winding, rule);
                         if (!before && after)
                         {
-                            start = _crossings[c].X;
+                            start = _crossX[c];
                         }
                         else if (before && !after)
                         {
-                            AddSpan(row, start, _crossings[c].X, weight);
+                            AddSpan(row, start, _crossX[c], weight);
                         }
                     }
                 }
             }
         }
 
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         public void FillText(RecipeText text, ISpriteGlyphs glyphs, float outline)
         {
             var size = text.Size;
@@ -225,6 +232,7 @@ public static class RecipeRasterizer
             SetBounds(min, max);
         }
 
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         public void Blur(float radius)
         {
             var r = Math.Max(1, (int)MathF.Round(radius / 2f));
@@ -252,6 +260,7 @@ public static class RecipeRasterizer
             }
         }
 
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         public void Composite(Paint paint)
         {
             for (var y = _y0; y < _y1; y++)
@@ -278,74 +287,16 @@ public static class RecipeRasterizer
             }
         }
 
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         public byte[] ToBytes()
         {
-            var bytes = new byte[width * height * 4];
-            for (var i = 0; i < width * height; i++)
+            var bytes = new byte[_rgba.Length];
+            for (var i = 0; i < _rgba.Length; i++)
             {
-                var a = _rgba[(i * 4) + 3];
-                if (a <= 0f)
-                {
-                    continue;
-                }
-
-                for (var ch = 0; ch < 3; ch++)
-                {
-                    bytes[(i * 4) + ch] = ToByte(_rgba[(i * 4) + ch] / a);
-                }
-
-                bytes[(i * 4) + 3] = ToByte(a);
+                bytes[i] = ToByte(_rgba[i]);
             }
 
-            Bleed(bytes);
-            Bleed(bytes);
             return bytes;
-        }
-
-        private void Bleed(byte[] bytes)
-        {
-            var source = (byte[])bytes.Clone();
-            for (var y = 0; y < height; y++)
-            {
-                for (var x = 0; x < width; x++)
-                {
-                    var i = ((y * width) + x) * 4;
-                    if (source[i + 3] != 0 || (source[i] | source[i + 1] | source[i + 2]) != 0)
-                    {
-                        continue;
-                    }
-
-                    int r = 0, g = 0, b = 0, n = 0;
-                    for (var dy = -1; dy <= 1; dy++)
-                    {
-                        for (var dx = -1; dx <= 1; dx++)
-                        {
-                            var nx = x + dx;
-                            var ny = y + dy;
-                            if ((uint)nx >= (uint)width || (uint)ny >= (uint)height)
-                            {
-                                continue;
-                            }
-
-                            var j = ((ny * width) + nx) * 4;
-                            if (source[j + 3] != 0 || (source[j] | source[j + 1] | source[j + 2]) != 0)
-                            {
-                                r += source[j];
-                                g += source[j + 1];
-                                b += source[j + 2];
-                                n++;
-                            }
-                        }
-                    }
-
-                    if (n > 0)
-                    {
-                        bytes[i] = (byte)(r / n);
-                        bytes[i + 1] = (byte)(g / n);
-                        bytes[i + 2] = (byte)(b / n);
-                    }
-                }
-            }
         }
 
         private void BoxLine(int start, int stride, int count, int r)
@@ -403,6 +354,7 @@ public static class RecipeRasterizer
             _y1 = (int)Math.Clamp(MathF.Ceiling(max.Y) + 1f, 0f, height);
         }
 
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         private void AddSpan(int row, float from, float to, float weight)
         {
             var a = Math.Clamp(from, 0f, width);
@@ -430,22 +382,6 @@ public static class RecipeRasterizer
             if (ib < width)
             {
                 _coverage[line + ib] += (b - ib) * weight;
-            }
-        }
-
-        private void SortCrossings(int n)
-        {
-            for (var i = 1; i < n; i++)
-            {
-                var item = _crossings[i];
-                var j = i - 1;
-                while (j >= 0 && _crossings[j].X > item.X)
-                {
-                    _crossings[j + 1] = _crossings[j];
-                    j--;
-                }
-
-                _crossings[j + 1] = item;
             }
         }
 

@@ -141,17 +141,24 @@ public sealed class Shape
     /// <summary>A straight line with round ends.</summary>
     public static Shape Line(Vector2 a, Vector2 b, float width) => Stroke([a, b], width, closed: false);
 
-    /// <summary>The band of the given width along a polyline, with round joins and ends.</summary>
+    /// <summary>
+    /// The band of the given width along a polyline: a closed one as one band between two
+    /// offset outlines (corners mitred, long spikes cut short), an open one as segments with
+    /// round joins and ends.
+    /// </summary>
     public static Shape Stroke(ReadOnlySpan<Vector2> points, float width, bool closed)
     {
         var half = width / 2f;
+        if (closed && points.Length >= 3)
+        {
+            return Band(points, half);
+        }
+
         var parts = new List<Vector2[]>();
-        var count = points.Length;
-        var segments = closed ? count : count - 1;
-        for (var i = 0; i < segments; i++)
+        for (var i = 0; i < points.Length - 1; i++)
         {
             var a = points[i];
-            var b = points[(i + 1) % count];
+            var b = points[i + 1];
             var d = b - a;
             if (d.LengthSquared() < 1e-8f)
             {
@@ -252,6 +259,40 @@ public sealed class Shape
         }
 
         return (min, max);
+    }
+
+    private static Shape Band(ReadOnlySpan<Vector2> c, float half)
+    {
+        var n = c.Length;
+        var a = new Vector2[n];
+        var b = new Vector2[n];
+        for (var i = 0; i < n; i++)
+        {
+            var before = Normal(c[(i - 1 + n) % n], c[i]);
+            var after = Normal(c[i], c[(i + 1) % n]);
+            var sum = before + after;
+            var m = sum.LengthSquared() < 1e-8f ? after : Vector2.Normalize(sum);
+
+            // Mitre length grows as the corner sharpens; two widths at most.
+            var k = half / MathF.Max(0.5f, Vector2.Dot(m, after));
+            a[i] = c[i] + (m * k);
+            b[i] = c[i] - (m * k);
+        }
+
+        var (outer, inner) = MathF.Abs(SignedArea(a)) >= MathF.Abs(SignedArea(b)) ? (a, b) : (b, a);
+        Oriented(outer);
+        if (SignedArea(inner) > 0f)
+        {
+            Array.Reverse(inner);
+        }
+
+        return new Shape([outer, inner]);
+    }
+
+    private static Vector2 Normal(Vector2 from, Vector2 to)
+    {
+        var d = to - from;
+        return d.LengthSquared() < 1e-12f ? Vector2.Zero : Vector2.Normalize(new Vector2(-d.Y, d.X));
     }
 
     internal static void AddArc(List<Vector2> points, Vector2 center, float rx, float ry, float fromDegrees, float toDegrees, bool closed = false)

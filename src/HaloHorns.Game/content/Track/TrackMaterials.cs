@@ -1,0 +1,45 @@
+using HaloHorns.Engine.Assets;
+using HaloHorns.Engine.Rendering;
+using HaloHorns.Game.Content.Kit;
+
+namespace HaloHorns.Game.Content.Track;
+
+/// <summary>
+/// The road materials a level file names ("Materials/" + name), one set per asset registry.
+/// Road pieces start with <see cref="Stone"/>, <see cref="StoneDark"/> and <see cref="Line"/>
+/// in their three slots (top, kerbs and edges, centre line).
+/// </summary>
+public sealed class TrackMaterials
+{
+    public const string Folder = "Materials/";
+
+    public Material Marble { get; } = KitMaterials.Lit("Marble", Palette.Marble);
+
+    public Material Gold { get; } = KitMaterials.Lit("Gold", Palette.Gold, emission: 0.35f);
+
+    public Material Basalt { get; } = KitMaterials.Lit("Basalt", Palette.BasaltLight);
+
+    /// <summary>Glows by itself, so it stays bright in hell's dim light.</summary>
+    public Material Lava { get; } = KitMaterials.Lit("Lava", Palette.Lava, emission: 1.2f);
+
+    public Material Stone { get; } = KitMaterials.Lit("Stone", Palette.Stone);
+
+    public Material StoneDark { get; } = KitMaterials.Lit("StoneDark", Palette.StoneDark);
+
+    public Material Cloud { get; } = KitMaterials.Lit("Cloud", Palette.Cloud, emission: 0.25f);
+
+    /// <summary>The faint centre line of the neutral road.</summary>
+    public Material Line { get; } = KitMaterials.Lit("Line", Palette.StoneLine, emission: 0.2f);
+
+    /// <summary>Every material by its asset name.</summary>
+    public IEnumerable<Material> All => [Marble, Gold, Basalt, Lava, Stone, StoneDark, Cloud, Line];
+
+    public void Register(AssetRegistry assets)
+    {
+        foreach (var material in All)
+        {
+            var m = material;
+            assets.Register(Folder + m.Name, () => m);
+        }
+    }
+}

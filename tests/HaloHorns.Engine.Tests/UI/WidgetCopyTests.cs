@@ -1,0 +1,97 @@
+using System.Numerics;
+using HaloHorns.Engine.Scenes;
+using HaloHorns.Engine.UI;
+
+namespace HaloHorns.Engine.Tests.UI;
+
+[Collection("Runtime")]
+public class WidgetCopyTests
+{
+    public sealed class ClickCounter : Behaviour
+    {
+        public int Count;
+
+        public void Clicked() => Count++;
+    }
+
+    [Fact]
+    public void ACopiedPanelKeepsItsLayoutAndItsLayoutListenersButNotTheOnesAddedInCode()
+    {
+        using var ui = new UiFixture();
+        var template = UiFactory.CreateRect("Template", ui.Root, new Vector2(300f, 200f));
+        template.AnchorMin = template.AnchorMax = template.Pivot = new Vector2(0f, 1f);
+        template.AnchoredPosition = new Vector2(20f, -30f);
+        var counter = template.GameObject.AddComponent<ClickCounter>();
+        var button = UiFactory.CreateButton(template, "Button", "OK", UiColors.Green, new Vector2(100f, 50f));
+        button.OnClick.AddPersistentListener(counter, nameof(ClickCounter.Clicked));
+        var codeClicks = 0;
+        button.OnClick.AddListener(() => codeClicks++);
+
+        var holder = UiFactory.CreateRect("Holder", ui.Root, new Vector2(800f, 600f));
+        var copy = EngineObject.Instantiate(template.GameObject, holder);
+        var copyRect = (RectTransform)copy.Transform;
+        ui.Rebuild();
+        Assert.Equal(new Vector2(20f, -30f), copyRect.AnchoredPosition);
+        Assert.Equal(new Vector2(300f, 200f), copyRect.Rect.Size);
+
+        // The copy's button sits where the original's does: click it through the pointer.
+        ui.Click(new Vector2(20f + 150f, 30f + 100f));
+        Assert.Equal(1, copy.GetComponent<ClickCounter>()!.Count);
+        Assert.Equal(0, counter.Count);
+        Assert.Equal(0, codeClicks);
+        Assert.Equal(1, copy.GetComponentInChildren<Button>()!.OnClick.ListenerCount);
+    }
+
+    [Fact]
+    public void AFailingListenerDoesNotStopTheOthers()
+    {
+        using var ui = new UiFixture();
+        ui.Host.Runtime.RethrowExceptions = false;
+        var button = UiFactory.CreateButton(ui.Root, "Button", "OK", UiColors.Green, new Vector2(100f, 50f));
+        var reached = false;
+        button.OnClick.AddListener(() => throw new InvalidOperationException("broken handler"));
+        button.OnClick.AddListener(() => reached = true);
+        ui.Host.Frames(1);
+        ui.Click(new Vector2(400f, 300f));
+        Assert.True(reached);
+        Assert.Contains(ui.Host.Runtime.Exceptions, e => e.Contains("broken handler", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void RebuildingASteadyInterfaceAllocatesNothing()
+    {
+        using var ui = new UiFixture();
+        var panel = UiFactory.CreatePanel(ui.Root, "Panel", new Vector2(500f, 400f));
+        var column = panel.GameObject.AddComponent<VerticalLayoutGroup>();
+        column.Padding = RectOffset.All(20f);
+        panel.GameObject.AddComponent<CanvasGroup>().Alpha = 0.5f;
+        UiFactory.CreateText(panel.RectTransform, "Title", "УРОВЕНЬ <color=#55FF00>12</color>", 40, UiColors.TextDark);
+        UiFactory.CreateBar(panel.RectTransform, "Bar", UiColors.Track, UiColors.Gold, new Vector2(300f, 40f)).FillAmount = 0.3f;
+        UiFactory.CreateButton(panel.RectTransform, "Go", "ДАЛЕЕ", UiColors.Green, new Vector2(200f, 80f));
+        UiFactory.CreateSlider(panel.RectTransform, "Slider", 0f, 1f, 0.5f, new Vector2(300f, 40f), UiColors.Blue);
+        ui.Host.Frames(2);
+
+        // The first passes lay the texts out; after that a frame with no change allocates nothing.
+        var before = 0L;
+        for (var i = 0; i < 12; i++)
+        {
+            if (i == 2)
+            {
+                before = GC.GetAllocatedBytesForCurrentThread();
+            }
+
+            ui.Rebuild();
+            ui.Ui.RaycastTop(new Vector2(400f, 300f));
+            foreach (var item in ui.Ui.DrawItems)
+            {
+                if (item.Graphic is Text text)
+                {
+                    text.GetLayout();
+                }
+            }
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(ui.Ui.DrawItems.Length >= 8);
+    }
+}

@@ -1,4 +1,3 @@
-using System.Numerics;
 using HaloHorns.Engine.Rendering;
 
 namespace HaloHorns.Desktop.Rendering;
@@ -23,8 +22,6 @@ internal struct DrawItem
 
     /// <summary>The submesh, or the floating number's place in the live list.</summary>
     public int Index;
-
-    public Matrix4x4 World;
 
     /// <summary>Drawn with the opaque surfaces: before the transparent queue, near to far.</summary>
     public readonly bool IsOpaque => Queue <= RenderQueue.AlphaTest + 50;

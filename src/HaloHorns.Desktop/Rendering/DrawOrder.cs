@@ -4,9 +4,12 @@ namespace HaloHorns.Desktop.Rendering;
 /// Queues in order, then sorting orders; within those the opaque near to far (so hidden pixels
 /// are skipped) and the rest far to near.
 /// </summary>
-internal readonly struct DrawOrder : IComparer<DrawItem>
+internal static class DrawOrder
 {
-    public int Compare(DrawItem a, DrawItem b)
+    /// <summary>A delegate made once: sorting a span with it allocates nothing, where a comparer struct would be boxed.</summary>
+    public static readonly Comparison<DrawItem> Comparison = Compare;
+
+    public static int Compare(DrawItem a, DrawItem b)
     {
         if (a.Queue != b.Queue)
         {

@@ -124,7 +124,7 @@ internal sealed class SceneRenderer : IDisposable
         }
 
         Collect(world, camera, frustum, eye);
-        _items.AsSpan(0, _count).Sort(default(DrawOrder));
+        _items.AsSpan(0, _count).Sort(DrawOrder.Comparison);
         SetScene(world, eye);
         DrawItems(pose.Right, pose.Up, rotation, world.FloatingNumbers.Live);
         GlSpace.EndWorld();
@@ -167,7 +167,7 @@ internal sealed class SceneRenderer : IDisposable
                 material ??= _plain;
                 if (material.Shader != ShaderKind.HeightFog)
                 {
-                    Add(DrawKind.Mesh, material.RenderQueue, distance, renderer, material, s, matrix);
+                    Add(DrawKind.Mesh, material.RenderQueue, distance, renderer, material, s);
                 }
             }
         }
@@ -177,7 +177,7 @@ internal sealed class SceneRenderer : IDisposable
             if (system.ParticleCount > 0 && (mask & (1 << system.GameObject.Layer)) != 0)
             {
                 var queue = system.Material?.RenderQueue ?? RenderQueue.Transparent;
-                Add(DrawKind.Particles, queue, Vector3.DistanceSquared(eye, system.Transform.Position), system, system.Material, 0, default);
+                Add(DrawKind.Particles, queue, Vector3.DistanceSquared(eye, system.Transform.Position), system, system.Material, 0);
             }
         }
 
@@ -186,7 +186,7 @@ internal sealed class SceneRenderer : IDisposable
             var position = sprite.Transform.Position;
             if (sprite.Sprite is not null && (mask & (1 << sprite.GameObject.Layer)) != 0 && frustum.Intersects(position, SpriteDrawer.Reach(sprite)))
             {
-                Add(DrawKind.Sprite, RenderQueue.Transparent, Vector3.DistanceSquared(eye, position), sprite, null, 0, default, sprite.SortingOrder);
+                Add(DrawKind.Sprite, RenderQueue.Transparent, Vector3.DistanceSquared(eye, position), sprite, null, 0, sprite.SortingOrder);
             }
         }
 
@@ -204,25 +204,25 @@ internal sealed class SceneRenderer : IDisposable
             var reach = text.FontSize * Math.Max(1, text.Text.Length) * MathF.Max(scale.X, MathF.Max(scale.Y, scale.Z));
             if ((mask & (1 << text.GameObject.Layer)) != 0 && frustum.Intersects(position, reach))
             {
-                Add(DrawKind.Text, RenderQueue.Transparent, Vector3.DistanceSquared(eye, position), text, null, 0, default);
+                Add(DrawKind.Text, RenderQueue.Transparent, Vector3.DistanceSquared(eye, position), text, null, 0);
             }
         }
 
         var numbers = world.FloatingNumbers.Live;
         for (var i = 0; i < numbers.Length; i++)
         {
-            Add(DrawKind.FloatingNumber, RenderQueue.Transparent, Vector3.DistanceSquared(eye, numbers[i].Position), null, null, i, default);
+            Add(DrawKind.FloatingNumber, RenderQueue.Transparent, Vector3.DistanceSquared(eye, numbers[i].Position), null, null, i);
         }
     }
 
-    private void Add(DrawKind kind, int queue, float distance, object? source, Engine.Rendering.Material? material, int index, Matrix4x4 world, int order = 0)
+    private void Add(DrawKind kind, int queue, float distance, object? source, Engine.Rendering.Material? material, int index, int order = 0)
     {
         if (_count == _items.Length)
         {
             Array.Resize(ref _items, _items.Length * 2);
         }
 
-        _items[_count++] = new DrawItem { Kind = kind, Queue = queue, Order = order, Distance = distance, Source = source, Material = material, Index = index, World = world };
+        _items[_count++] = new DrawItem { Kind = kind, Queue = queue, Order = order, Distance = distance, Source = source, Material = material, Index = index };
     }
 
     private void SetScene(RenderWorld world, Vector3 eye)
@@ -313,7 +313,7 @@ internal sealed class SceneRenderer : IDisposable
             Rlgl.DisableDepthMask();
         }
 
-        Raylib.DrawMesh(part, gpuMaterial, GlSpace.ToRaylib(item.World));
+        Raylib.DrawMesh(part, gpuMaterial, GlSpace.ToRaylib(renderer.Transform.LocalToWorldMatrix));
         if (blended)
         {
             Rlgl.EnableDepthMask();

@@ -34,7 +34,7 @@ internal static class ClipPlayback
     /// <paramref name="to"/> (an event at <paramref name="from"/> only when <paramref name="includeStart"/>),
     /// once per pass, in the order played. Returns false when an event changed or stopped the owner.
     /// </summary>
-    public static bool FireEvents(IPlaybackOwner owner, AnimationClip clip, AnimationWrapMode wrap, double from, double to, bool includeStart)
+    private static bool FireEvents(IPlaybackOwner owner, AnimationClip clip, AnimationWrapMode wrap, double from, double to, bool includeStart)
     {
         var events = clip.Events;
         if (events.Count == 0 || to < from)

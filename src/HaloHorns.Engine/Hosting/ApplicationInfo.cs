@@ -31,8 +31,7 @@ public sealed class ApplicationInfo
     public static string LanguageOf(CultureInfo culture)
     {
         // The neutral culture's English name is the bare language ("Russian", not "Russian (Russia)").
-        var neutral = culture.IsNeutralCulture || culture.Parent == CultureInfo.InvariantCulture ? culture : culture.Parent;
-        var name = neutral.EnglishName;
-        return string.IsNullOrEmpty(name) || neutral == CultureInfo.InvariantCulture ? "Unknown" : name;
+        var neutral = culture.IsNeutralCulture || culture.Parent.Name.Length == 0 ? culture : culture.Parent;
+        return neutral.Name.Length == 0 || string.IsNullOrEmpty(neutral.EnglishName) ? "Unknown" : neutral.EnglishName;
     }
 }

@@ -62,7 +62,7 @@ public sealed class HeadlessHost : IDisposable
         return condition();
     }
 
-    /// <summary>Runs for the given scaled-free seconds of frames.</summary>
+    /// <summary>Runs as many frames as make this many seconds of unscaled frame time.</summary>
     public void RunSeconds(float seconds) => RunFrames((int)MathF.Round(seconds / FrameTime));
 
     public void Dispose() => Runtime.Shutdown();

@@ -4,8 +4,18 @@ namespace HaloHorns.Engine.UI;
 public sealed class Toggle : Selectable, IPointerClickHandler
 {
     private bool _isOn;
+    private Graphic? _graphic;
 
-    public Graphic? Graphic { get; set; }
+    /// <summary>Shown while the toggle is on (a check mark).</summary>
+    public Graphic? Graphic
+    {
+        get => _graphic;
+        set
+        {
+            _graphic = value;
+            SetIsOnWithoutNotify(_isOn);
+        }
+    }
 
     public UiEvent<bool> OnValueChanged { get; private set; } = new();
 
@@ -27,9 +37,9 @@ public sealed class Toggle : Selectable, IPointerClickHandler
     public void SetIsOnWithoutNotify(bool value)
     {
         _isOn = value;
-        if (Graphic is not null)
+        if (_graphic is not null)
         {
-            Graphic.Enabled = value;
+            _graphic.Enabled = value;
         }
     }
 

@@ -49,11 +49,12 @@ public sealed class UiSystem
     /// <summary>True when the finger with this id is over such a graphic; false when no such finger is down.</summary>
     public bool IsPointerOverWidget(int fingerId)
     {
-        foreach (var touch in Runtime.Current.Input.Touches)
+        var touches = Runtime.Current.Input.Touches;
+        for (var i = 0; i < touches.Count; i++)
         {
-            if (touch.FingerId == fingerId)
+            if (touches[i].FingerId == fingerId)
             {
-                return IsPointerOverWidget(touch.Position);
+                return IsPointerOverWidget(touches[i].Position);
             }
         }
 

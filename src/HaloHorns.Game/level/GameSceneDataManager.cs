@@ -54,7 +54,16 @@ public sealed class GameSceneDataManager
     public void Read(string fileName, int wingID)
     {
         var gameData = ModelManager.GetModel<GameDataModel>();
-        (levelName, gsData) = ReadLevel(fileName, gameData);
+        Read(fileName, wingID, gameData?.sceneNames[0], gameData?.GetSceneName);
+    }
+
+    /// <summary>
+    /// Builds the level; <paramref name="firstLevel"/> is played when the file cannot be read, and
+    /// the progress model's <paramref name="currentLevel"/> chooses the walkable-cloud effects.
+    /// </summary>
+    internal void Read(string fileName, int wingID, string? firstLevel, string? currentLevel)
+    {
+        (levelName, gsData) = ReadLevel(fileName, firstLevel);
 
         sdBase = LoadObject(ResourcesType.ElseFolder, TrackAssetNames.SceneDataBase, true);
         if (sdBase is null)
@@ -75,7 +84,7 @@ public sealed class GameSceneDataManager
         PlaceCorners();
         ForEach(gsData.flagGames, "flagGames", (placement, record) =>
             Place(ResourcesType.ElseFolder, TrackAssetNames.Flag, placement, "Flag", record));
-        PlaceWalkableClouds(gameData?.GetSceneName == "Scene Data video3");
+        PlaceWalkableClouds(currentLevel == "Scene Data video3");
         PlaceRisingClouds();
         PlacePools();
         ForEach(gsData.poolTriggerDatas, "poolTriggerDatas", (trigger, record) =>
@@ -191,7 +200,7 @@ public sealed class GameSceneDataManager
         _ => ((int)wingType).ToString(System.Globalization.CultureInfo.InvariantCulture),
     };
 
-    private static (string Name, GameSceneData Data) ReadLevel(string fileName, GameDataModel? gameData)
+    private static (string Name, GameSceneData Data) ReadLevel(string fileName, string? first)
     {
         var data = AllGameSceneData.GetData(fileName);
         if (data is not null)
@@ -199,7 +208,6 @@ public sealed class GameSceneDataManager
             return (fileName, data);
         }
 
-        var first = gameData?.sceneNames[0];
         if (first is not null && first != fileName)
         {
             Log.Error($"Level file \"{fileName}\" could not be read; playing \"{first}\" instead");
@@ -262,7 +270,17 @@ public sealed class GameSceneDataManager
                 return;
             }
 
-            renderer.SetSharedMaterials(materials);
+            try
+            {
+                renderer.SetSharedMaterials(materials);
+            }
+            catch (ArgumentException e)
+            {
+                Log.Error($"Level \"{levelName}\": {record}: {e.Message}; skipped");
+                EngineObject.Destroy(piece);
+                return;
+            }
+
             road.transformData.GetTransfor(piece.Transform);
             if (road.isAddBoxCollider)
             {

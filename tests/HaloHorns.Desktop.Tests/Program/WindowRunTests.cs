@@ -34,6 +34,7 @@ public class WindowRunTests
         if (option == "--showcase")
         {
             Assert.Equal(["Showcase"], report.GetProperty("scenes").EnumerateArray().Select(static s => s.GetString()));
+            Assert.Equal(0, report.GetProperty("allocBytesPerFrame").GetInt64());
         }
     }
 

@@ -106,6 +106,27 @@ public class PointerInputTests
     }
 
     [Fact]
+    public void AToggleFlipsOnClickAndShowsItsMarkOnlyWhileOn()
+    {
+        using var ui = new UiFixture();
+        var toggle = UiFactory.CreateToggle(ui.Root, "Sound", "Звук", isOn: true, new Vector2(300f, 60f));
+        ui.Place(toggle.RectTransform, Centre);
+        var changes = new List<bool>();
+        toggle.OnValueChanged.AddListener(changes.Add);
+        ui.Host.Frames(1);
+        Assert.True(toggle.Graphic!.Enabled);
+
+        // The label is part of the control: a click on it counts.
+        ui.Click(Centre + new Vector2(100f, 0f));
+        Assert.False(toggle.IsOn);
+        Assert.False(toggle.Graphic.Enabled);
+        toggle.SetIsOnWithoutNotify(true);
+        ui.Click(Centre);
+        Assert.Equal([false, false], changes);
+        Assert.False(toggle.IsOn);
+    }
+
+    [Fact]
     public void ASliderFollowsThePressAndTheDrag()
     {
         using var ui = new UiFixture();

@@ -20,8 +20,8 @@ public static class SceneDataVideo5
             .CloudWalk(18)
             .Straight(20, s => s.Figure(RoleType.QuestionRole, along: 10, lane: 0f, patrolSpeed: 5f))
             .Corner(TurningDirection.Right)
-            .Bridge(25)
             .Straight(20, s => s.SlotStand(along: 10, lane: 2.5f))
+            .Bridge(25)
             .Corner(TurningDirection.Left)
             .RisingCloud(height: 12, upperLength: 50)
             .Doors(Deeds.AngelDevil, goodOnLeft: true)
@@ -42,8 +42,6 @@ public static class SceneDataVideo5
             .Doors(Deeds.DiligentLazy, goodOnLeft: false)
             .Pool(PoolType.AngelPool_2)
             .Bridge(30)
-            .Straight(20, s => s.Flag(along: 10))
-            .Doors(Deeds.ThousandMillion, goodOnLeft: false)
             .Straight(20, s => s.Wings(WingType.LittleDevilWings, lane: 2.5f, count: 5).Wings(WingType.BigAngelWings, lane: -2.5f, from: 10, count: 1))
             .Finish(FinishKind.Fork);
     }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using HaloHorns.Engine.Rendering;
 using HaloHorns.Engine.Scenes;
+using HaloHorns.Game.Content.Kit;
 
 namespace HaloHorns.Game.Content.Scenes;
 
@@ -10,7 +11,7 @@ public static class PlayerGameScene
     public static void Build()
     {
         var camera = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
-        camera.AddComponent<Camera>();
+        camera.AddComponent<Camera>().ClearColor = Palette.HeavenSkyTop;
         camera.Transform.Position = new Vector3(0f, 6f, -9f);
         camera.Transform.EulerAngles = new Vector3(20f, 0f, 0f);
 

@@ -16,5 +16,10 @@ public static class TrackAssets
         MechanicsPrefabs.Register(ctx);
         InteractablePrefabs.Register(ctx);
         WingPrefabs.Register(ctx);
+        DoorPrefab.Register(ctx);
+        RolePrefabs.Register(ctx);
+        RewardPrefabs.Register(ctx);
+        FloorPrefabs.Register(ctx);
+        DecoPrefabs.Register(ctx);
     }
 }

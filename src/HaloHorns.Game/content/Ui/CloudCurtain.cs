@@ -50,12 +50,12 @@ public static class CloudCurtain
         veil.RectTransform.Stretch();
         veil.RaycastTarget = false;
 
-        SideBank(panel, "BackLeft", 1f, seamX: 110f, seamSizes: (390f, 450f), bodyEdge: 60f, interior: [-380f, -800f], CloudSprites.Far);
-        SideBank(panel, "BackRight", -1f, seamX: 110f, seamSizes: (390f, 450f), bodyEdge: 60f, interior: [-380f, -800f], CloudSprites.Far);
+        SideBank(panel, "BackLeft", 1f, seamX: 110f, seamSizes: (390f, 450f), interior: [-220f, -560f, -900f], CloudSprites.Far);
+        SideBank(panel, "BackRight", -1f, seamX: 110f, seamSizes: (390f, 450f), interior: [-220f, -560f, -900f], CloudSprites.Far);
         RowBank(panel, "Top", 1f);
         RowBank(panel, "Bottom", -1f);
-        SideBank(panel, "FrontLeft", 1f, seamX: -10f, seamSizes: (320f, 380f), bodyEdge: -60f, interior: [-300f, -560f, -820f, -1080f], Color.White);
-        SideBank(panel, "FrontRight", -1f, seamX: -10f, seamSizes: (320f, 380f), bodyEdge: -60f, interior: [-300f, -560f, -820f, -1080f], Color.White);
+        SideBank(panel, "FrontLeft", 1f, seamX: -10f, seamSizes: (320f, 380f), interior: [-300f, -560f, -820f, -1080f], Color.White);
+        SideBank(panel, "FrontRight", -1f, seamX: -10f, seamSizes: (320f, 380f), interior: [-300f, -560f, -820f, -1080f], Color.White);
         foreach (var bank in Banks)
         {
             panel.Find(bank.Name)!.LocalPosition = bank.Open;
@@ -106,27 +106,28 @@ public static class CloudCurtain
 
     /// <summary>
     /// A bank that comes in from the left (<paramref name="side"/> 1) or the right (−1): a solid
-    /// body off to its side, puffs scattered over it, and a column of puffs along its inner edge.
+    /// body off to its side, columns of puffs over it, and a column of puffs along its inner edge.
     /// Positions are for the left bank; the right one mirrors them, its puffs lit the same way.
     /// </summary>
-    private static void SideBank(RectTransform panel, string name, float side, float seamX, (float Min, float Max) seamSizes, float bodyEdge, float[] interior, Color tint)
+    private static void SideBank(RectTransform panel, string name, float side, float seamX, (float Min, float Max) seamSizes, float[] interior, Color tint)
     {
         const float bodyOuter = -1300f;
         const float height = 2300f;
         var bank = UiFactory.CreateRect(name, panel);
         var seed = name.Length * 131 + (int)side;
-        // Every body has the veil's colour, so where one ends and another shows there is no seam.
-        var body = UiFactory.CreateImage(bank, "Body", null, CloudSprites.Body, new Vector2(bodyEdge - bodyOuter, height));
-        body.RectTransform.AnchoredPosition = new Vector2(side * (bodyOuter + bodyEdge) / 2f, 0f);
-        body.RaycastTarget = false;
+
+        // The body thins out under the first column of puffs and the edge column.
+        var bodyEdge = interior[0] + 160f;
+        Body(bank, new Vector2(side * (bodyOuter + bodyEdge) / 2f, 0f), bodyEdge - bodyOuter, height, side > 0f ? 0f : 180f, tint);
 
         for (var c = 0; c < interior.Length; c++)
         {
             for (var row = 0; row < 8; row++)
             {
-                var y = 1000f - (row * 290f) - (c % 2 * 140f) + Jitter(seed, (c * 16) + row, 60f);
-                var x = interior[c] + Jitter(seed + 7, (c * 16) + row, 70f);
-                Puff(bank, new Vector2(side * x, y), 280f + Jitter(seed + 3, (c * 16) + row, 60f), tint, seed + (c * 16) + row);
+                // Big enough to overlap their neighbours, so the bank reads as one heaped mass.
+                var y = 1000f - (row * 290f) - (c % 2 * 140f) + Jitter(seed, (c * 16) + row, 80f);
+                var x = interior[c] + Jitter(seed + 7, (c * 16) + row, 90f);
+                Puff(bank, new Vector2(side * x, y), 430f + Jitter(seed + 3, (c * 16) + row, 60f), tint, seed + (c * 16) + row);
             }
         }
 
@@ -148,15 +149,22 @@ public static class CloudCurtain
         var tint = Color.Lerp(Color.White, CloudSprites.Far, 0.5f);
         var bank = UiFactory.CreateRect(name, panel);
         var seed = name.Length * 977;
-        var body = UiFactory.CreateImage(bank, "Body", null, CloudSprites.Body, new Vector2(2700f, 800f));
-        body.RectTransform.AnchoredPosition = new Vector2(0f, side * (rowY + 420f));
-        body.RaycastTarget = false;
+        Body(bank, new Vector2(0f, side * (rowY + 400f)), 880f, 2700f, side > 0f ? -90f : 90f, tint);
         for (var i = 0; i < 14; i++)
         {
             var x = -1300f + (i * 200f) + Jitter(seed, i, 30f);
             var y = side * (rowY + (i % 2 * 50f) + Jitter(seed + 1, i, 20f));
             Puff(bank, new Vector2(x, y), 300f + Jitter(seed + 2, i, 50f), tint, seed + i);
         }
+    }
+
+    /// <summary>The solid inside of a bank, fading out at the end its rotation turns towards the middle of the screen.</summary>
+    private static void Body(RectTransform bank, Vector2 centre, float length, float breadth, float degrees, Color tint)
+    {
+        var body = UiFactory.CreateImage(bank, "Body", CloudSprites.BankBody, CloudSprites.Body * tint, new Vector2(length, breadth));
+        body.RectTransform.AnchoredPosition = centre;
+        body.RectTransform.LocalEulerAngles = new Vector3(0f, 0f, degrees);
+        body.RaycastTarget = false;
     }
 
     private static void Puff(RectTransform bank, Vector2 at, float size, Color tint, int seed)

@@ -14,12 +14,19 @@ namespace HaloHorns.Game.Content.Ui;
 public static class CloudSprites
 {
     /// <summary>The body of a cloud bank, between the lit tops and the shaded undersides.</summary>
-    public static readonly Color Body = Color.Html("#F1F6FD");
+    public static readonly Color Body = Color.Html("#E8EFF9");
 
     /// <summary>Tint of the clouds further back.</summary>
     public static readonly Color Far = Color.Html("#DCE5F4");
 
     private static readonly Color Shade = Color.Html("#C9D6EC");
+
+    /// <summary>The inside of a cloud bank: solid, thinning out over its last fifth (to the right) so its edge never shows.</summary>
+    public static readonly Sprite BankBody = new(
+        "Clouds/BankBody",
+        new SpriteRecipe(64, 8).Fill(
+            Shape.Rect(0f, 0f, 64f, 8f),
+            Paint.Linear(Vector2.Zero, new Vector2(64f, 0f), new GradientStop(0f, Color.White), new GradientStop(0.8f, Color.White), new GradientStop(1f, Color.White.WithAlpha(0f)))));
 
     /// <summary>A round heap of bumps.</summary>
     public static readonly Sprite Puff = Make("Clouds/Puff", 256, 256,

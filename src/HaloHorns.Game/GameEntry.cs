@@ -1,6 +1,7 @@
 using HaloHorns.Engine.Hosting;
 using HaloHorns.Game.Content.Scenes;
 using HaloHorns.Game.Content.Sounds;
+using HaloHorns.Game.Content.Track;
 using HaloHorns.Game.Content.Ui;
 
 namespace HaloHorns.Game;
@@ -14,6 +15,7 @@ public static class GameEntry
         ArgumentNullException.ThrowIfNull(runtime);
         UiRoot.Register(runtime.Assets);
         SoundAssets.Register(runtime.Assets);
+        TrackAssets.Register(runtime.Assets);
 
         var scenes = runtime.Scenes;
         scenes.Register(SceneNames.StartScene, () => StartScene.Build(options));

@@ -15,6 +15,9 @@ internal static class Program
     {
         switch (args)
         {
+            case ["write"] when !Directory.Exists(DefaultFolder):
+                Console.Error.WriteLine($"No folder {DefaultFolder} here: run from the repository's root or name the folder");
+                return 1;
             case ["write"]:
                 return Write(DefaultFolder);
             case ["write", var folder]:
@@ -36,7 +39,7 @@ internal static class Program
     private static int Check(IReadOnlyList<string> files)
     {
         using var assets = AssetNames.FromGame();
-        Console.WriteLine($"Asset names from {assets.Source}.");
+        Console.WriteLine($"Asset names from {AssetNames.Source}.");
         var failed = 0;
         foreach (var file in files)
         {

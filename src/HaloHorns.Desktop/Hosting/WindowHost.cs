@@ -28,6 +28,11 @@ internal sealed class WindowHost : IDisposable
         _runtime = runtime;
         _stats = stats;
         NativeAllocator.Tune();
+
+        // raylib itself also saves a picture on F12, into the working folder, and cannot be told
+        // not to: keep those out of wherever the program was started from. Every path the
+        // program uses is absolute by now.
+        Directory.SetCurrentDirectory(runtime.Folders.PersistentDataPath);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(DefaultWidth, DefaultHeight, Title);

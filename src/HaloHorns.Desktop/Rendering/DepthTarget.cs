@@ -36,7 +36,6 @@ internal sealed class DepthTarget : IDisposable
             Log.Error($"The {width}x{height} frame target is incomplete; the scene is drawn straight to the window.");
         }
 
-        Raylib.SetTextureFilter(Target.Texture, TextureFilter.Bilinear);
     }
 
     public int Width { get; }

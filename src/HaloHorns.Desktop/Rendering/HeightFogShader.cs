@@ -12,9 +12,10 @@ namespace HaloHorns.Desktop.Rendering;
 /// </summary>
 internal sealed class HeightFogShader : IDisposable
 {
+    // Whole pixels are fetched at the pixel being written: the source has the window's size, so
+    // nothing needs filtering, and the screen position gives the place between the corner rays.
     private const string Fragment = """
         #version 330
-        in vec2 fragTexCoord;
         uniform sampler2D texture0;
         uniform sampler2D depthTexture;
         uniform mat4 viewPortRay;
@@ -26,17 +27,19 @@ internal sealed class HeightFogShader : IDisposable
         out vec4 finalColor;
         void main()
         {
-            vec4 scene = texture(texture0, fragTexCoord);
+            ivec2 pixel = ivec2(gl_FragCoord.xy);
+            vec2 uv = gl_FragCoord.xy / vec2(textureSize(texture0, 0));
+            vec3 scene = texelFetch(texture0, pixel, 0).rgb;
             float n = clipPlanes.x;
             float f = clipPlanes.y;
-            float z = texture(depthTexture, fragTexCoord).r * 2.0 - 1.0;
+            float z = texelFetch(depthTexture, pixel, 0).r * 2.0 - 1.0;
             float eyeDepth = 2.0 * n * f / (f + n - z * (f - n));
-            vec3 top = mix(viewPortRay[0].xyz, viewPortRay[1].xyz, fragTexCoord.x);
-            vec3 bottom = mix(viewPortRay[2].xyz, viewPortRay[3].xyz, fragTexCoord.x);
-            vec3 world = cameraPosition + mix(bottom, top, fragTexCoord.y) * (eyeDepth / f);
+            vec3 top = mix(viewPortRay[0].xyz, viewPortRay[1].xyz, uv.x);
+            vec3 bottom = mix(viewPortRay[2].xyz, viewPortRay[3].xyz, uv.x);
+            vec3 world = cameraPosition + mix(bottom, top, uv.y) * (eyeDepth / f);
             float density = clamp((worldFogHeight - world.y) / max(fogHeight, 0.0001), 0.0, 1.0);
             density = density * density * (3.0 - 2.0 * density);
-            finalColor = vec4(mix(scene.rgb, fogColor.rgb, density * fogColor.a), 1.0);
+            finalColor = vec4(mix(scene, fogColor.rgb, density * fogColor.a), 1.0);
         }
         """;
 

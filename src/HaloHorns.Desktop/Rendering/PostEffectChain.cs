@@ -6,10 +6,12 @@ using Raylib_cs;
 namespace HaloHorns.Desktop.Rendering;
 
 /// <summary>
-/// A camera's image on its way to the window: drawn into an off-screen target with a depth
-/// texture, then through the camera's enabled post effects in order, the last one straight onto
-/// the window. Effects without a material pass the image through unchanged. The targets follow
-/// the window's size.
+/// A camera's image on its way to the window when it has post effects: drawn into an off-screen
+/// target with a depth texture, then through the enabled effects in order, the last one straight
+/// onto the window. Effects without a material pass the image through unchanged; a camera with
+/// no effect to draw skips all this and draws onto the window itself. The passes read whole
+/// pixels and write without blending: on the software rasteriser a filtered, blended full-screen
+/// copy costs as much as the scene. The targets follow the window's size.
 /// </summary>
 internal sealed class PostEffectChain : IDisposable
 {
@@ -18,15 +20,24 @@ internal sealed class PostEffectChain : IDisposable
     private DepthTarget? _scene;
     private DepthTarget? _spare;
 
-    /// <summary>The target the camera draws into, at the window's size.</summary>
-    public DepthTarget SceneTarget(int width, int height) => Fit(ref _scene, width, height);
+    /// <summary>Whether the camera has an effect to draw this frame.</summary>
+    public bool HasEffects(Camera camera) => LastDrawnEffect(camera) >= 0;
 
-    /// <summary>Runs the camera's effects over the scene target and draws the result onto the window.</summary>
+    /// <summary>The target a camera with effects draws into, at the window's size; none if the GL cannot make one.</summary>
+    public DepthTarget? SceneTarget(int width, int height)
+    {
+        var target = Fit(ref _scene, width, height);
+        return target.IsComplete ? target : null;
+    }
+
+    /// <summary>Runs the camera's effects over the scene target, the last onto the window.</summary>
     public void Present(Camera camera, Vector3 eye, int width, int height)
     {
-        var source = SceneTarget(width, height);
+        var source = _scene!;
         var depth = source.Depth;
         var last = LastDrawnEffect(camera);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
         for (var i = 0; i <= last; i++)
         {
             var effect = camera.PostEffects[i];
@@ -38,13 +49,13 @@ internal sealed class PostEffectChain : IDisposable
             DepthTarget? destination = null;
             if (i < last)
             {
-                destination = ReferenceEquals(source, _scene) ? Fit(ref _spare, width, height) : _scene!;
+                destination = ReferenceEquals(source, _scene) ? Fit(ref _spare, width, height) : Fit(ref _scene, width, height);
                 Raylib.BeginTextureMode(destination.Target);
             }
 
             Raylib.BeginShaderMode(_fog.Shader);
             _fog.Apply(effect.Material!, depth, eye, camera.Near, camera.Far);
-            DrawImage(source, width, height);
+            Raylib.DrawTextureRec(source.Color, new Rectangle(0, 0, width, height), Vector2.Zero, Raylib_cs.Color.White);
             Raylib.EndShaderMode();
             if (destination is not null)
             {
@@ -53,15 +64,8 @@ internal sealed class PostEffectChain : IDisposable
             }
         }
 
-        if (last < 0)
-        {
-            // A plain copy: blended surfaces leave the target's alpha below one, which must not show through.
-            Rlgl.DrawRenderBatchActive();
-            Rlgl.DisableColorBlend();
-            DrawImage(source, width, height);
-            Rlgl.DrawRenderBatchActive();
-            Rlgl.EnableColorBlend();
-        }
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
     }
 
     public void Dispose()
@@ -105,10 +109,6 @@ internal sealed class PostEffectChain : IDisposable
 
         return false;
     }
-
-    /// <summary>Render textures are stored upside down: the source rectangle's negative height turns them up.</summary>
-    private static void DrawImage(DepthTarget source, int width, int height) =>
-        Raylib.DrawTextureRec(source.Color, new Rectangle(0, 0, width, -height), Vector2.Zero, Raylib_cs.Color.White);
 
     private static DepthTarget Fit(ref DepthTarget? target, int width, int height)
     {

@@ -107,9 +107,8 @@ internal sealed class SceneRenderer : IDisposable
         var view = GlSpace.View(eye, rotation);
         var projection = GlSpace.Perspective(camera.FieldOfView, camera.Aspect, camera.Near, camera.Far);
         var frustum = Frustum.FromViewProjection(view * projection);
-        var target = _post.SceneTarget(width, height);
-        var offScreen = target.IsComplete;
-        if (offScreen)
+        var target = _post.HasEffects(camera) ? _post.SceneTarget(width, height) : null;
+        if (target is not null)
         {
             Raylib.BeginTextureMode(target.Target);
         }
@@ -128,7 +127,7 @@ internal sealed class SceneRenderer : IDisposable
         SetScene(world, eye);
         DrawItems(pose.Right, pose.Up, rotation, world.FloatingNumbers.Live);
         GlSpace.EndWorld();
-        if (offScreen)
+        if (target is not null)
         {
             Raylib.EndTextureMode();
             _post.Present(camera, eye, width, height);

@@ -17,7 +17,7 @@ public sealed class SceneLoadingPanel : Behaviour
     public const string DisperseState = "散开";
 
     /// <summary>Pause with the curtain closed before the loading scene comes in.</summary>
-    public const float ClosedPause = 100f;
+    public const float ClosedPause = 0.25f;
 
     public Animator? animator;
 

@@ -96,16 +96,17 @@ public sealed class LevelBuilderTests : IDisposable
             Assert.Equal((Vector3.Zero, Quaternion.Identity, Vector3.One), (placed.Position, placed.Rotation, placed.LocalScale));
         }
 
-        Assert.All(builder.sdBase.Transform.Children.Where(g => g.Name != TrackAssetNames.GameOverTrigger && g.Name != "终点翅膀放这里" && g.Name != TrackAssetNames.EndGameObject), g => Assert.Equal(0, g.ChildCount));
+        Assert.All(Children(builder.sdBase.Transform).Where(g => g.Name != TrackAssetNames.GameOverTrigger && g.Name != "终点翅膀放这里" && g.Name != TrackAssetNames.EndGameObject), g => Assert.Equal(0, g.ChildCount));
         Assert.Empty(_game.Errors);
     }
 
     [Theory]
-    [InlineData(new[] { "Marble", "Gold", "Stone" })]
-    [InlineData(new[] { "Stone", "Marble" })]
-    [InlineData(new string[0])]
-    public void Road_materials_fill_the_slots_in_list_order(string[] materials)
+    [InlineData("Marble,Gold,Stone")]
+    [InlineData("Stone,Marble")]
+    [InlineData("")]
+    public void Road_materials_fill_the_slots_in_list_order(string list)
     {
+        var materials = list.Split(',', StringSplitOptions.RemoveEmptyEntries);
         var data = new GameSceneData();
         data.roadDatas.Add(new RoadData { name = TrackAssetNames.Road10, roatMaterial = [.. materials], transformData = Placement.At(Vector3.Zero, 0f) });
 
@@ -145,7 +146,7 @@ public sealed class LevelBuilderTests : IDisposable
         builder.Read(Level, 0, firstLevel: null, currentLevel: currentLevel);
 
         Assert.Equal(effects, builder.MoveClouds.Select(p => p.Name));
-        Assert.Equal(effects, builder.sdBase!.Transform.Find("MoveCloud")!.Children.Select(c => c.Name));
+        Assert.Equal(effects, Children(builder.sdBase!.Transform.Find("MoveCloud")!).Select(c => c.Name));
     }
 
     [Fact]
@@ -166,7 +167,7 @@ public sealed class LevelBuilderTests : IDisposable
 
         Assert.Equal(["Angel_1", "BigAngelWings", "Devil_1", "BigDevilWings", "Angel_1"], builder.wings.Select(w => w.Name));
         Assert.Equal(4, builder.sdBase!.Transform.Find("Wings")!.ChildCount);
-        var finishWing = Assert.Single(builder.end_wingBase!.Transform.Children);
+        var finishWing = Assert.Single(Children(builder.end_wingBase!.Transform));
 
         // The arrangement keeps its place relative to the finish, which is turned a quarter towards +x.
         Assert.Equal(new Vector3(50 + 6, 1, 200 + 2.5f), finishWing.Position, new Tolerance());
@@ -225,7 +226,7 @@ public sealed class LevelBuilderTests : IDisposable
         Assert.Contains($"\"{Level}\"", error, StringComparison.Ordinal);
         Assert.Contains(record, error, StringComparison.Ordinal);
         Assert.Contains(asset, error, StringComparison.Ordinal);
-        Assert.Equal(built, builder.sdBase!.Transform.Children.Sum(g => g.Name is "终点翅膀放这里" or TrackAssetNames.EndGameObject ? 0 : g.ChildCount));
+        Assert.Equal(built, Children(builder.sdBase!.Transform).Sum(g => g.Name is "终点翅膀放这里" or TrackAssetNames.EndGameObject ? 0 : g.ChildCount));
     }
 
     [Fact]
@@ -315,6 +316,8 @@ public sealed class LevelBuilderTests : IDisposable
         Assert.Equal(6, _game.Errors.Count(e => e.Contains("refused", StringComparison.Ordinal)));
         Assert.Single(Directory.GetFiles(_game.Runtime.Folders.DataPath, "*", SearchOption.AllDirectories), f => f.Contains("Pell Project Folder", StringComparison.Ordinal));
     }
+
+    private static IEnumerable<Transform> Children(Transform parent) => Enumerable.Range(0, parent.ChildCount).Select(parent.GetChild);
 
     private GameSceneDataManager Build(GameSceneData data, int wingID = 0)
     {

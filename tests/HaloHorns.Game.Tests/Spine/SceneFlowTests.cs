@@ -59,7 +59,9 @@ public sealed class SceneFlowTests : IDisposable
         Assert.InRange(closedFor, CloudCurtain.GatherSeconds + SceneLoadingPanel.ClosedPause, CloudCurtain.GatherSeconds + SceneLoadingPanel.ClosedPause + (3 * HeadlessHost.FrameTime));
         Assert.True(Curtain().ActiveInHierarchy, "The curtain is still up when the target scene comes in.");
 
-        _game.Host.RunSeconds(CloudCurtain.DisperseSeconds + 0.05f);
+        _game.Host.RunSeconds(CloudCurtain.DisperseSeconds - 0.05f);
+        Assert.True(Curtain().ActiveInHierarchy, "The clouds are still parting.");
+        _game.Host.RunSeconds(0.1f);
         Assert.False(Curtain().ActiveSelf, "The curtain goes away once the clouds have parted.");
         Assert.Empty(_game.Runtime.Exceptions);
     }

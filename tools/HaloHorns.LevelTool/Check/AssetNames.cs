@@ -2,31 +2,25 @@ using HaloHorns.Engine.Hosting;
 using HaloHorns.Engine.Storage;
 using HaloHorns.Game;
 using HaloHorns.Game.Core;
-using HaloHorns.Game.Level;
 
 namespace HaloHorns.LevelTool.Check;
 
-/// <summary>
-/// The asset names a level file may use: those the game's content registers, read from a
-/// registry filled as the game fills its own; while the content has no track yet, the agreed
-/// catalog of <see cref="TrackAssetNames"/>.
-/// </summary>
+/// <summary>The asset names a level file may use: those the game's content registers, in a registry filled as the game fills its own.</summary>
 public sealed class AssetNames : IDisposable
 {
-    private readonly Func<string, bool> exists;
+    private readonly Runtime runtime;
     private readonly Action? release;
 
-    private AssetNames(Func<string, bool> exists, string source, Action? release)
+    private AssetNames(Runtime runtime, Action? release)
     {
-        this.exists = exists;
-        Source = source;
+        this.runtime = runtime;
         this.release = release;
     }
 
     /// <summary>Where the names come from, for the tool's report.</summary>
-    public string Source { get; }
+    public const string Source = "the game's asset registry";
 
-    /// <summary>Registers the game's content into a runtime of its own, over a throw-away data folder.</summary>
+    /// <summary>Installs the game into a runtime of its own, over a throw-away persistent folder.</summary>
     public static AssetNames FromGame()
     {
         var persistent = Path.Combine(Path.GetTempPath(), "hh-leveltool-" + Guid.NewGuid().ToString("N"));
@@ -40,7 +34,7 @@ public sealed class AssetNames : IDisposable
         try
         {
             GameEntry.Install(runtime, new GameOptions());
-            return FromRegistry(runtime, Release);
+            return new AssetNames(runtime, Release);
         }
         catch
         {
@@ -49,27 +43,10 @@ public sealed class AssetNames : IDisposable
         }
     }
 
-    /// <summary>The names of a runtime the game's content is registered in (or the catalog while it holds no track).</summary>
-    public static AssetNames FromRegistry(Runtime runtime, Action? release = null)
-    {
-        var assets = runtime.Assets;
-        return assets.Exists($"{ResourcesType.ElseFolder}/{TrackAssetNames.SceneDataBase}")
-            ? new AssetNames(assets.Exists, "the game's asset registry", release)
-            : FromCatalog(release);
-    }
+    /// <summary>The names of a runtime the game is already installed in.</summary>
+    public static AssetNames FromRegistry(Runtime runtime) => new(runtime, null);
 
-    public static AssetNames FromCatalog(Action? release = null)
-    {
-        var names = new HashSet<string>(StringComparer.Ordinal);
-        foreach (var (folder, name) in TrackAssetNames.Catalog())
-        {
-            names.Add($"{folder}/{name}");
-        }
-
-        return new AssetNames(names.Contains, "the track asset catalog (the game registers no track yet)", release);
-    }
-
-    public bool Exists(ResourcesType folder, string name) => exists($"{folder}/{name}");
+    public bool Exists(ResourcesType folder, string name) => runtime.Assets.Exists($"{folder}/{name}");
 
     public void Dispose() => release?.Invoke();
 }

@@ -113,11 +113,13 @@ public sealed class LevelChecker
         Each(data.jumpTriggerDatas, "jumpTriggerDatas", (_, record) => Need(record, ResourcesType.ElseFolder, TrackAssetNames.JumpTrigger));
         Each(data.turnTriggerDatas, "turnTriggerDatas", (_, record) => Need(record, ResourcesType.ElseFolder, TrackAssetNames.TurnTrigger));
         Each(data.flagGames, "flagGames", (_, record) => Need(record, ResourcesType.ElseFolder, TrackAssetNames.Flag));
-        Each(data.moveCloudDatas, "moveCloudDatas", (_, record) =>
+        Each(data.moveCloudDatas, "moveCloudDatas", (_, record) => Need(record, ResourcesType.FX, TrackAssetNames.MoveCloudFX));
+        if (data.moveCloudDatas.Count > 3)
         {
-            Need(record, ResourcesType.FX, TrackAssetNames.MoveCloudFX);
-            Need(record, ResourcesType.FX, TrackAssetNames.MoveCloudFXVideo3);
-        });
+            // From the fourth cloud on, "Scene Data video3" uses the second effect.
+            Need("moveCloudDatas", ResourcesType.FX, TrackAssetNames.MoveCloudFXVideo3);
+        }
+
         Each(data.upCloudDatas, "upCloudDatas", (_, record) => Need(record, ResourcesType.ElseFolder, TrackAssetNames.UpCloud));
         Each(data.poolDatas, "poolDatas", (pool, record) => Need(record, ResourcesType.ElseFolder, pool.poolType.ToString()));
         Each(data.poolTriggerDatas, "poolTriggerDatas", (trigger, record) => Need(record, ResourcesType.ElseFolder, trigger.poolTriggerType.ToString()));
@@ -232,7 +234,7 @@ public sealed class LevelChecker
                 return;
             }
 
-            var hit = pieces.Select(p => (Piece: p, Distance: p.RayEntry(at, travel))).Where(h => h.Distance is not null).MinBy(h => h.Distance);
+            var hit = pieces.Select(p => (Piece: p, Distance: p.RayEntry(at, travel))).Where(h => h.Distance is not null).OrderBy(h => h.Distance).FirstOrDefault();
             if (hit.Piece is null)
             {
                 Problem(record, $"{jump.moveState} take-off: the backward probe from {Show(at)} along {Show(travel)} finds no ground beyond the gap");
@@ -360,7 +362,7 @@ public sealed class LevelChecker
             .Select((turn, i) => (Turn: turn, Label: $"turnTriggerDatas[{i}]", Piece: turn is null ? null : PieceAt(turn.transformData.position.GetVector3(), 0.5f, p => p.IsCorner)))
             .Where(c => c.Piece is not null && order.ContainsKey(c.Piece))
             .ToList();
-        var last = corners.MaxBy(c => order[c.Piece!]);
+        var last = corners.OrderByDescending(c => order[c.Piece!]).FirstOrDefault();
         if (last.Turn is not null && !last.Turn.isEndTurnACorner)
         {
             Problem(last.Label, "is the last corner before the finish but is not flagged isEndTurnACorner");
@@ -450,7 +452,7 @@ public sealed class LevelChecker
         }
         else if (!assets.Exists(folder, name))
         {
-            Problem(record, $"names \"{folder}/{name}\", which is not in {assets.Source}");
+            Problem(record, $"names \"{folder}/{name}\", which is not in {AssetNames.Source}");
         }
     }
 
@@ -472,5 +474,6 @@ public sealed class LevelChecker
 
     private void Problem(string record, string text) => problems.Add($"{file}: {record}: {text}");
 
-    private static string Show(Vector3 v) => FormattableString.Invariant($"({v.X:0.##}, {v.Y:0.##}, {v.Z:0.##})");
+    // Adding 0 shows −0 as 0.
+    private static string Show(Vector3 v) => FormattableString.Invariant($"({v.X + 0f:0.##}, {v.Y + 0f:0.##}, {v.Z + 0f:0.##})");
 }

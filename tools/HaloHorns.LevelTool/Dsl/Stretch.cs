@@ -61,10 +61,10 @@ public sealed class Stretch
         return this;
     }
 
-    /// <summary>A slot-machine stand; touching it opens the slot machine.</summary>
-    public Stretch SlotStand(float along, float lane)
+    /// <summary>A slot-machine stand on the centre line; its trigger spans the road, so every runner plays.</summary>
+    public Stretch SlotStand(float along)
     {
-        track.Data.arcadeGames.Add(Placement.At(At(along, lane, 0f), heading + 180f));
+        track.Data.arcadeGames.Add(Placement.At(At(along, 0f, 0f), heading + 180f));
         return this;
     }
 

@@ -30,7 +30,7 @@ public static class SceneDataHeaven1
             .Pool(PoolType.AngelPool_2)
             .Doors(Deeds.HealthFoodDonut, goodOnLeft: false)
             .CloudWalk(20)
-            .Straight(30, s => s.Flag(along: 5).SlotStand(along: 20, lane: -2.5f))
+            .Straight(30, s => s.Flag(along: 5).SlotStand(along: 20))
             .Doors(Deeds.CleanDirty, goodOnLeft: true)
             .Jump(7)
             .Straight(30, s => s.Figure(RoleType.DevilRole, along: 15, lane: 0f, patrolSpeed: 4.5f))

@@ -17,7 +17,7 @@ public static class SceneDataHeaven2
             .CloudWalk(16)
             .Straight(20, s => s.Figure(RoleType.AngelRole, along: 10, lane: 0f, patrolSpeed: 4f))
             .Corner(TurningDirection.Left)
-            .Straight(20, s => s.SlotStand(along: 10, lane: 2.5f))
+            .Straight(20, s => s.SlotStand(along: 10))
             .Bridge(20)
             .Corner(TurningDirection.Right)
             .RisingCloud(height: 12, upperLength: 50)

@@ -25,7 +25,7 @@ public static class SceneDataHell3
             .Corner(TurningDirection.Right)
             .Straight(30, s => s.Figure(RoleType.QuestionRole, along: 15, lane: 2.5f))
             .Jump(8)
-            .Straight(20, s => s.SlotStand(along: 10, lane: -2.5f))
+            .Straight(20, s => s.SlotStand(along: 10))
             .Corner(TurningDirection.Right)
             .Doors(Deeds.LoveFlirting, goodOnLeft: false)
             .Straight(30, s => s.Figure(RoleType.DevilRole, along: 8, lane: -2.5f).Figure(RoleType.AngelRole, along: 16, lane: 2.5f).Figure(RoleType.DevilRole, along: 24, lane: 0f))

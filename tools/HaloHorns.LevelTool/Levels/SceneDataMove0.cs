@@ -15,7 +15,7 @@ public static class SceneDataMove0
             .Straight(30, s => s.Wings(WingType.LittleAngelWings, lane: -2.5f).Wings(WingType.LittleDevilWings, lane: 2.5f))
             .Doors(Deeds.ThousandMillion, goodOnLeft: true)
             .CloudWalk(12)
-            .Straight(20, s => s.SlotStand(along: 10, lane: 2.5f))
+            .Straight(20, s => s.SlotStand(along: 10))
             .Doors(Deeds.EatOneEatTen, goodOnLeft: false)
             .Bridge(20)
             .Straight(20, s => s.Figure(RoleType.QuestionRole, along: 10, lane: 0f, patrolSpeed: 3f))

@@ -3,7 +3,7 @@ using HaloHorns.LevelTool.Dsl;
 
 namespace HaloHorns.LevelTool.Levels;
 
-/// <summary>The first level: a gentle meadow run with a few doors, one short jump and a U-turn to the stairs.</summary>
+/// <summary>The first level: a gentle meadow run with a few doors and one short jump, turning round into heaven for the stairs.</summary>
 public static class SceneDataMove1
 {
     public const string FileName = "Scene Data Move1";
@@ -23,6 +23,7 @@ public static class SceneDataMove1
             .Doors(Deeds.DiligentLazy, goodOnLeft: true)
             .Straight(20)
             .Corner(TurningDirection.Right)
+            .Look(Theme.Heaven)
             .Doors(Deeds.LoveFlirting, goodOnLeft: false)
             .Straight(30, s => s.GiftBox(GiftBoxState.AngleBox, along: 15, lane: -2.5f).Figure(RoleType.QuestionRole, along: 25, lane: 2.5f))
             .Doors(Deeds.HealthFoodDonut, goodOnLeft: true)

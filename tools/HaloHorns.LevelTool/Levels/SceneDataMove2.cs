@@ -25,7 +25,7 @@ public static class SceneDataMove2
             .Straight(20, s => s.GiftBox(GiftBoxState.DevilBox, along: 10, lane: -2.5f))
             .Corner(TurningDirection.Right)
             .Pool(PoolType.DevilPool_2)
-            .Straight(30, s => s.SlotStand(along: 15, lane: -2.5f))
+            .Straight(30, s => s.SlotStand(along: 15))
             .Corner(TurningDirection.Right)
             .Doors(Deeds.LoveParty, goodOnLeft: false)
             .Straight(30, s => s.Figure(RoleType.DevilRole, along: 10, lane: 0f, patrolSpeed: 3.5f).Figure(RoleType.QuestionRole, along: 22, lane: -2.5f))

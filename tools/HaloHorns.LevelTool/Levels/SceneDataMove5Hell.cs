@@ -30,7 +30,7 @@ public static class SceneDataMove5Hell
             .Pool(PoolType.DevilPool_2)
             .Doors(Deeds.AngelDevil, goodOnLeft: true)
             .Jump(7)
-            .Straight(30, s => s.Wings(WingType.LittleAngelWings, lane: -2.5f, count: 5).SlotStand(along: 24, lane: 2.5f))
+            .Straight(30, s => s.Wings(WingType.LittleAngelWings, lane: -2.5f, count: 5).SlotStand(along: 24))
             .Doors(Deeds.KeepCalmAnger, goodOnLeft: false)
             .Pool(PoolType.AllPool)
             .Straight(30, s => s.Flag(along: 5).Figure(RoleType.DevilRole, along: 20, lane: 0f, patrolSpeed: 4.5f))

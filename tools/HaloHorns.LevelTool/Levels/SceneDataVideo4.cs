@@ -30,7 +30,7 @@ public static class SceneDataVideo4
             .Straight(30, s => s.Figure(RoleType.QuestionRole, along: 10, lane: -2.5f).Figure(RoleType.QuestionRole, along: 20, lane: 2.5f))
             .Doors(Deeds.ThousandMillion, goodOnLeft: true)
             .Bridge(20)
-            .Straight(20, s => s.SlotStand(along: 10, lane: 2.5f))
+            .Straight(20, s => s.SlotStand(along: 10))
             .Doors(Deeds.StudyVideoGame, goodOnLeft: false)
             .Jump(7)
             .Straight(30, s => s.Figure(RoleType.DevilRole, along: 10, lane: 0f, patrolSpeed: 4f).Figure(RoleType.AngelRole, along: 24, lane: -2.5f))

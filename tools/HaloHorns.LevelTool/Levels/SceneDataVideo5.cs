@@ -20,7 +20,7 @@ public static class SceneDataVideo5
             .CloudWalk(18)
             .Straight(20, s => s.Figure(RoleType.QuestionRole, along: 10, lane: 0f, patrolSpeed: 5f))
             .Corner(TurningDirection.Right)
-            .Straight(20, s => s.SlotStand(along: 10, lane: 2.5f))
+            .Straight(20, s => s.SlotStand(along: 10))
             .Bridge(25)
             .Corner(TurningDirection.Left)
             .RisingCloud(height: 12, upperLength: 50)

@@ -112,20 +112,20 @@ public static class FigureBuilder
     private static void AddArm(MeshComposer c, FigureLook look)
     {
         c.Pill(0.19f, 0.58f, new Vector3(0f, -0.25f, 0f), look.Top);
-        c.Ball(new Vector3(0.21f, 0.22f, 0.21f), new Vector3(0f, -0.57f, 0f), look.Skin);
+        c.Dot(new Vector3(0.21f, 0.22f, 0.21f), new Vector3(0f, -0.57f, 0f), look.Skin);
     }
 
     private static void AddHead(MeshComposer c, FigureLook look)
     {
-        c.SmoothBall(new Vector3(0.58f, 0.56f, 0.56f), new Vector3(0f, 0.24f, 0f), look.Skin);
-        c.Ball(new Vector3(0.07f, 0.1f, 0.05f), new Vector3(-0.1f, 0.27f, 0.255f), Palette.Eye);
-        c.Ball(new Vector3(0.07f, 0.1f, 0.05f), new Vector3(0.1f, 0.27f, 0.255f), Palette.Eye);
+        c.Ball(new Vector3(0.58f, 0.56f, 0.56f), new Vector3(0f, 0.24f, 0f), look.Skin);
+        c.Dot(new Vector3(0.07f, 0.1f, 0.05f), new Vector3(-0.1f, 0.27f, 0.255f), Palette.Eye);
+        c.Dot(new Vector3(0.07f, 0.1f, 0.05f), new Vector3(0.1f, 0.27f, 0.255f), Palette.Eye);
         var brow = look.Frown ? 18f : -10f;
         c.Box(new Vector3(0.11f, 0.025f, 0.03f), new Vector3(-0.1f, 0.35f, 0.245f), look.Hair, new Vector3(0f, 0f, brow));
         c.Box(new Vector3(0.11f, 0.025f, 0.03f), new Vector3(0.1f, 0.35f, 0.245f), look.Hair, new Vector3(0f, 0f, -brow));
-        c.Ball(new Vector3(0.13f, look.Frown ? 0.025f : 0.04f, 0.03f), new Vector3(0f, 0.13f, 0.255f), Palette.Eye);
-        c.Ball(new Vector3(0.08f, 0.05f, 0.03f), new Vector3(-0.17f, 0.17f, 0.22f), Palette.Blush);
-        c.Ball(new Vector3(0.08f, 0.05f, 0.03f), new Vector3(0.17f, 0.17f, 0.22f), Palette.Blush);
+        c.Dot(new Vector3(0.13f, look.Frown ? 0.025f : 0.04f, 0.03f), new Vector3(0f, 0.13f, 0.255f), Palette.Eye);
+        c.Dot(new Vector3(0.08f, 0.05f, 0.03f), new Vector3(-0.17f, 0.17f, 0.22f), Palette.Blush);
+        c.Dot(new Vector3(0.08f, 0.05f, 0.03f), new Vector3(0.17f, 0.17f, 0.22f), Palette.Blush);
         c.Ball(new Vector3(0.62f, 0.36f, 0.6f), new Vector3(0f, 0.42f, -0.08f), look.Hair);
         if (look.LongHair)
         {

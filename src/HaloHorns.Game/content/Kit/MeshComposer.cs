@@ -48,6 +48,15 @@ public sealed class MeshComposer
 
     public MeshComposer Ball(float diameter, Vector3 center, Color color) => Add(Shapes.Ball, new Vector3(diameter), center, color);
 
+    /// <summary>A small rough ellipsoid for details.</summary>
+    public MeshComposer Dot(Vector3 size, Vector3 center, Color color, Vector3 euler = default) => Add(Shapes.Dot, size, center, color, euler);
+
+    public MeshComposer Dot(float diameter, Vector3 center, Color color) => Add(Shapes.Dot, new Vector3(diameter), center, color);
+
+    /// <summary>A flat feather this wide and long, pointing along +y before <paramref name="euler"/>.</summary>
+    public MeshComposer Feather(float width, float length, Vector3 center, Color color, Vector3 euler = default) =>
+        Add(Shapes.Feather, new Vector3(width, length, 1f), center, color, euler);
+
     public MeshComposer SmoothBall(Vector3 size, Vector3 center, Color color, Vector3 euler = default) => Add(Shapes.SmoothBall, size, center, color, euler);
 
     /// <summary>A cylinder of this diameter and height standing on its axis (turned by <paramref name="euler"/>).</summary>

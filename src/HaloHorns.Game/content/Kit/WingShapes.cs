@@ -71,7 +71,7 @@ public static class WingShapes
             var center = root + (new Vector3(MathF.Cos(rad), MathF.Sin(rad), 0f) * (length * 0.5f));
             var placed = new Vector3(center.X * side, center.Y, z) * new Vector3(spread, spread, 1f);
             var turn = side > 0f ? angle - 90f : 90f - angle;
-            c.Ball(new Vector3(0.2f * spread, length * spread, 0.05f), placed, feather(layer, t), new Vector3(0f, 0f, turn));
+            c.Feather(0.24f * spread, length * spread, placed, feather(layer, t), new Vector3(0f, 0f, turn));
         }
     }
 

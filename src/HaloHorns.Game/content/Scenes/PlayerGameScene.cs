@@ -1,22 +1,106 @@
 using System.Numerics;
+using HaloHorns.Engine.Cameras;
+using HaloHorns.Engine.Hosting;
 using HaloHorns.Engine.Rendering;
 using HaloHorns.Engine.Scenes;
 using HaloHorns.Game.Content.Kit;
+using HaloHorns.Game.Core;
+using HaloHorns.Game.Level;
 
 namespace HaloHorns.Game.Content.Scenes;
 
-/// <summary>"Player Game Scene", the run: its camera and its sun.</summary>
+/// <summary>
+/// "Player Game Scene", the run. Its look: a soft warm sun, gentle ambient, heaven's haze as fog,
+/// the sky dome "Main/SkyBox" whose material blends heaven into hell by "_Invert", a cloud sea far
+/// below and islands on the horizon that travel with the camera. The main camera follows the
+/// rig "CM_Vcam1", which sits behind and above "CM_Vcam1_Follow" (at the runner's start, facing
+/// down the road) and looks at its child "CM_Vcam1_LookAt" ahead. "Main Game Scene" carries the
+/// driver that builds the level.
+/// </summary>
 public static class PlayerGameScene
 {
+    public const string SunName = "Directional Light";
+    public const string FollowName = "CM_Vcam1_Follow";
+
+    public static readonly Color Ambient = new(0.56f, 0.58f, 0.66f);
+    public static readonly Color Sunlight = Color.Html("#FFF3E0");
+
+    /// <summary>Where the follow rig sits against its follow point, turned with the runner's heading.</summary>
+    public static readonly Vector3 FollowOffset = new(0f, 7.5f, -10.5f);
+
+    public const float FarPlane = 300f;
+
     public static void Build()
     {
-        var camera = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
-        camera.AddComponent<Camera>().ClearColor = Palette.HeavenSkyTop;
-        camera.Transform.Position = new Vector3(0f, 6f, -9f);
-        camera.Transform.EulerAngles = new Vector3(20f, 0f, 0f);
+        Look();
+        AddSun();
+        AddSky();
+        AddCamera();
+        new GameObject("Main Game Scene").AddComponent<MainGameSceneScript>();
+    }
 
-        var sun = new GameObject("Directional Light");
-        sun.Transform.EulerAngles = new Vector3(50f, -30f, 0f);
-        sun.AddComponent<Light>();
+    private static void Look()
+    {
+        var settings = Runtime.Current.Rendering.Settings;
+        settings.FogEnabled = true;
+        settings.FogColor = Palette.HeavenSkyHorizon;
+        settings.FogStart = 70f;
+        settings.FogEnd = FarPlane - 20f;
+        settings.AmbientColor = Ambient;
+    }
+
+    private static void AddSun()
+    {
+        var sun = new GameObject(SunName);
+        sun.Transform.EulerAngles = new Vector3(52f, -35f, 0f);
+        var light = sun.AddComponent<Light>();
+        light.Color = Sunlight;
+        light.Intensity = 0.85f;
+    }
+
+    // "Main/SkyBox" is where the finish finds the sky; far scenery hangs beside it.
+    private static void AddSky()
+    {
+        var main = new GameObject("Main");
+        var sky = new Material(ShaderKind.Sky, "Sky");
+        sky.SetColor(ShaderProperties.TopColor, Palette.HeavenSkyTop);
+        sky.SetColor(ShaderProperties.HorizonColor, Palette.HeavenSkyHorizon);
+        sky.SetColor(ShaderProperties.InvertTopColor, Palette.HellSkyTop);
+        sky.SetColor(ShaderProperties.InvertHorizonColor, Palette.HellSkyHorizon);
+        sky.SetFloat(ShaderProperties.Invert, 0f);
+        var dome = Parts.Child(main.Transform, "SkyBox");
+        Parts.Show(dome, new Mesh("Sky dome"), sky);
+        dome.AddComponent<SkyBinding>();
+
+        var far = Parts.Child(main.Transform, "Far", new Vector3(0f, -60f, 0f));
+        far.AddComponent<CameraAnchor>();
+        var clouds = KitMaterials.Lit("Far clouds", Color.White, emission: 0.3f);
+        Parts.Visual(far.Transform, "Cloud sea", FarScenery.CloudSea(), clouds);
+        Parts.Visual(far.Transform, "Islands", FarScenery.Islands(), KitMaterials.Lit("Far islands"), new Vector3(0f, 60f, 0f));
+    }
+
+    private static void AddCamera()
+    {
+        var follow = Parts.Child(null, FollowName, TrackLayout.RunnerStart);
+        var lookAt = Parts.Child(follow.Transform, "CM_Vcam1_LookAt", new Vector3(0f, 1.5f, 9f));
+
+        var rig = new GameObject("CM_Vcam1");
+        rig.Transform.Position = TrackLayout.RunnerStart + FollowOffset;
+        var vcam = rig.AddComponent<VirtualCamera>();
+        vcam.Follow = follow.Transform;
+        vcam.LookAt = lookAt.Transform;
+        vcam.FollowOffset = FollowOffset;
+        vcam.Binding = FollowBinding.TargetHeading;
+        vcam.PositionDamping = 0.35f;
+        vcam.AimDamping = 0.25f;
+        vcam.FieldOfView = 55f;
+
+        var go = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
+        go.Transform.Position = rig.Transform.Position;
+        var camera = go.AddComponent<Camera>();
+        camera.FieldOfView = 55f;
+        camera.Near = 0.5f;
+        camera.Far = FarPlane;
+        go.AddComponent<CameraBrain>();
     }
 }

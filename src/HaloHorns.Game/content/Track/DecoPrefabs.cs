@@ -9,22 +9,22 @@ namespace HaloHorns.Game.Content.Track;
 
 /// <summary>
 /// "Floors/Deco_*": scenery beside the track, standing on their origin, one merged mesh each
-/// (a second slot for what glows), no colliders. Heaven's are marble, gold and clouds; hell's
-/// basalt with lava; the rest in between.
+/// in one draw (what glows is drawn with a glowing material as a whole), no colliders. Heaven's
+/// are marble, gold and clouds; hell's basalt with lava; the rest in between.
 /// </summary>
 public static class DecoPrefabs
 {
     public static void Register(TrackContext ctx)
     {
-        Deco(ctx, "Deco_Pillar", Pillar(new MeshComposer(), Vector3.Zero, 8f));
-        Deco(ctx, "Deco_Arch", Arch());
-        Deco(ctx, "Deco_Tree", Tree());
-        Deco(ctx, "Deco_Rock", Rock());
-        Deco(ctx, "Deco_LavaRock", LavaRock());
-        Deco(ctx, "Deco_Spikes", Spikes());
-        Deco(ctx, "Deco_Statue", Statue());
-        Deco(ctx, "Deco_Lamp", Lamp());
-        Deco(ctx, "Deco_Crystal", Crystal());
+        Deco(ctx, "Deco_Pillar", Pillar(new MeshComposer(), Vector3.Zero, 8f), ctx.Kit.Solid);
+        Deco(ctx, "Deco_Arch", Arch(), ctx.Kit.Solid);
+        Deco(ctx, "Deco_Tree", Tree(), ctx.Kit.Solid);
+        Deco(ctx, "Deco_Rock", Rock(), ctx.Kit.Solid);
+        Deco(ctx, "Deco_LavaRock", LavaRock(), ctx.Kit.Glow);
+        Deco(ctx, "Deco_Spikes", Spikes(), ctx.Kit.Glow);
+        Deco(ctx, "Deco_Statue", Statue(), ctx.Kit.Solid);
+        Deco(ctx, "Deco_Lamp", Lamp(), ctx.Kit.Glow);
+        Deco(ctx, "Deco_Crystal", Crystal(), ctx.Kit.Glow);
         ctx.Prefab(TrackFolders.Floors, "Deco_Cloud", () =>
         {
             var c = new MeshComposer();
@@ -33,32 +33,29 @@ public static class DecoPrefabs
         });
         ctx.Prefab(TrackFolders.Floors, "Deco_Torch", () =>
         {
-            var go = Build("Deco_Torch", Torch(), ctx.Kit.Solid, ctx.Kit.Bright);
+            var go = Build("Deco_Torch", Torch(), ctx.Kit.Glow);
             Flame(go.Transform, new Vector3(0f, 2.6f, 0f));
             return go;
         });
     }
 
-    private static void Deco(TrackContext ctx, string name, MeshComposer c) =>
-        ctx.Prefab(TrackFolders.Floors, name, () => Build(name, c, ctx.Kit.Solid, ctx.Kit.Glow));
+    private static void Deco(TrackContext ctx, string name, MeshComposer c, Material material) =>
+        ctx.Prefab(TrackFolders.Floors, name, () => Build(name, c, material));
 
-    private static GameObject Build(string name, MeshComposer c, params Material[] materials)
+    private static GameObject Build(string name, MeshComposer c, Material material)
     {
         var go = new GameObject(name);
-        Parts.Show(go, c.Build(name), materials);
+        Parts.Show(go, c.Build(name), material);
         return go;
     }
 
     /// <summary>A marble column with a gold band under its capital.</summary>
     public static MeshComposer Pillar(MeshComposer c, Vector3 at, float height)
     {
-        c.Slot = 0;
         c.SoftBox(new Vector3(2f, 0.6f, 2f), at + new Vector3(0f, 0.3f, 0f), Palette.MarbleShade);
         c.Drum(1.4f, height - 1.4f, at + new Vector3(0f, 0.6f + ((height - 1.4f) / 2f), 0f), Palette.Marble);
         c.SoftBox(new Vector3(2f, 0.8f, 2f), at + new Vector3(0f, height - 0.4f, 0f), Palette.MarbleShade);
-        c.Slot = 1;
         c.Drum(1.55f, 0.25f, at + new Vector3(0f, height - 0.9f, 0f), Palette.Gold);
-        c.Slot = 0;
         return c;
     }
 
@@ -75,11 +72,8 @@ public static class DecoPrefabs
         {
             var a = MathF.PI * (i + 0.5f) / stones;
             var p = new Vector3(-MathF.Cos(a) * span, height + (MathF.Sin(a) * span * 0.45f), 0f);
-            c.Slot = i == stones / 2 ? 1 : 0;
-            c.SoftBox(new Vector3(2.6f, 1.2f, 1.8f), p, i == stones / 2 ? Palette.Gold : Palette.Marble, new Vector3(0f, 0f, (a * 180f / MathF.PI) - 90f));
+                        c.SoftBox(new Vector3(2.6f, 1.2f, 1.8f), p, i == stones / 2 ? Palette.Gold : Palette.Marble, new Vector3(0f, 0f, (a * 180f / MathF.PI) - 90f));
         }
-
-        c.Slot = 0;
         return c;
     }
 
@@ -92,7 +86,7 @@ public static class DecoPrefabs
             .Ball(new Vector3(2.4f, 2.2f, 2.4f), new Vector3(-1.2f, 3.6f, -0.4f), Palette.Grass);
         foreach (var (x, y, z) in new[] { (0.8f, 5.2f, 1.2f), (-1.3f, 4.4f, 1f), (1.6f, 3.8f, -0.8f), (-0.4f, 5.5f, -1f) })
         {
-            c.Ball(0.5f, new Vector3(x, y, z), Palette.Pink);
+            c.Dot(0.5f, new Vector3(x, y, z), Palette.Pink);
         }
 
         return c;
@@ -110,11 +104,9 @@ public static class DecoPrefabs
             .Spike(3.2f, 2.6f, new Vector3(0f, 1.3f, 0f), Palette.Basalt, new Vector3(0f, 15f, 0f))
             .Spike(2f, 1.6f, new Vector3(1.4f, 0.8f, 0.6f), Palette.BasaltLight, new Vector3(0f, 40f, 10f))
             .Spike(1.6f, 1.2f, new Vector3(-1.3f, 0.6f, -0.4f), Palette.Basalt);
-        c.Slot = 1;
         c.Box(new Vector3(0.18f, 1.6f, 0.1f), new Vector3(0.3f, 0.9f, -0.75f), Palette.Lava, new Vector3(0f, 15f, 12f))
             .Box(new Vector3(0.14f, 1f, 0.1f), new Vector3(-0.4f, 0.6f, -0.8f), Palette.LavaBright, new Vector3(0f, 15f, -20f))
             .Ball(new Vector3(4f, 0.12f, 3.4f), new Vector3(0f, 0.04f, 0f), Palette.Lava);
-        c.Slot = 0;
         return c;
     }
 
@@ -128,13 +120,9 @@ public static class DecoPrefabs
             var h = 2.5f + random.Jitter(1.2f);
             var at = new Vector3(MathF.Cos(a) * 1.3f, h / 2f, MathF.Sin(a) * 1.3f);
             var tilt = new Vector3(MathF.Sin(a) * 12f, 0f, -MathF.Cos(a) * 12f);
-            c.Slot = 0;
             c.Spike(0.9f, h, at, Palette.Basalt, tilt);
-            c.Slot = 1;
             c.Spike(0.3f, h * 0.3f, at + new Vector3(MathF.Cos(a) * h * 0.1f, h * 0.37f, MathF.Sin(a) * h * 0.1f), Palette.Lava, tilt);
         }
-
-        c.Slot = 0;
         return c.Spike(1.2f, 4.2f, new Vector3(0f, 2.1f, 0f), Palette.BasaltLight);
     }
 
@@ -158,9 +146,7 @@ public static class DecoPrefabs
         c.Within(new Vector3(0f, 3.9f, -0.35f), default, 0.85f);
         WingShapes.AddFeathered(c, (layer, t) => Color.Lerp(Palette.Marble, Palette.MarbleShade, 0.3f * layer));
         c.Plain();
-        c.Slot = 1;
         c.Ring(0.9f, new Vector3(0f, 1.6f + FigureBuilder.HeadTop(marble) + 0.3f, 0f), Palette.Gold, new Vector3(-10f, 0f, 0f));
-        c.Slot = 0;
         return c;
     }
 
@@ -170,23 +156,18 @@ public static class DecoPrefabs
             .Drum(1f, 0.3f, new Vector3(0f, 0.15f, 0f), Palette.GoldShade)
             .Drum(0.22f, 4.2f, new Vector3(0f, 2.3f, 0f), Palette.Charcoal)
             .Cone(1.1f, 0.5f, new Vector3(0f, 5.35f, 0f), Palette.GoldShade);
-        c.Slot = 1;
         c.Ball(0.95f, new Vector3(0f, 4.85f, 0f), Palette.Cream);
-        c.Slot = 0;
         return c;
     }
 
     private static MeshComposer Crystal()
     {
         var c = new MeshComposer();
-        c.Slot = 1;
         foreach (var (x, z, h, lean) in new[] { (0f, 0f, 3.4f, 0f), (0.8f, 0.3f, 2.2f, -22f), (-0.7f, -0.2f, 2.6f, 18f), (0.2f, -0.8f, 1.8f, 25f), (-0.3f, 0.8f, 1.5f, -28f) })
         {
             c.Prism(0.7f, h, new Vector3(x, h * 0.45f, z), Palette.Crystal, new Vector3(lean * 0.5f, 0f, lean));
             c.Spike(0.7f, 0.6f, new Vector3(x, h * 0.45f, z) + (Vector3.Transform(new Vector3(0f, (h / 2f) + 0.3f, 0f), MathX.Euler(lean * 0.5f, 0f, lean))), Color.White, new Vector3(lean * 0.5f, 0f, lean));
         }
-
-        c.Slot = 0;
         return c.Ball(new Vector3(2.6f, 0.5f, 2.6f), new Vector3(0f, 0.1f, 0f), Palette.StoneDark);
     }
 
@@ -196,7 +177,6 @@ public static class DecoPrefabs
             .Prism(1.2f, 0.4f, new Vector3(0f, 0.2f, 0f), Palette.Basalt)
             .Drum(0.35f, 1.8f, new Vector3(0f, 1.2f, 0f), Palette.BasaltLight)
             .Cone(1.3f, 0.7f, new Vector3(0f, 2.3f, 0f), Palette.Basalt, new Vector3(180f, 0f, 0f));
-        c.Slot = 1;
         return c.Ball(new Vector3(1f, 0.3f, 1f), new Vector3(0f, 2.62f, 0f), Palette.LavaBright);
     }
 

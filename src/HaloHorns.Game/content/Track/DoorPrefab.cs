@@ -83,7 +83,7 @@ public static class DoorPrefab
         c.Box(new Vector3(8.1f, 0.12f, 0.36f), new Vector3(0f, 5.98f, -0.1f), Palette.Gold);
         foreach (var x in new[] { -half, half })
         {
-            c.Ball(0.55f, new Vector3(x, GateHeight + 0.85f, 0f), Palette.Gold);
+            c.Dot(0.55f, new Vector3(x, GateHeight + 0.85f, 0f), Palette.Gold);
         }
 
         return c.Build("Door frame");

@@ -18,14 +18,14 @@ public static class FloorPrefabs
     public static void Register(TrackContext ctx)
     {
         ctx.Prefab(TrackFolders.Floors, "Floor_CloudSea", () => Floor("Floor_CloudSea", CloudSea(), ctx.Road.Cloud));
-        ctx.Prefab(TrackFolders.Floors, "Floor_LavaSea", () => Floor("Floor_LavaSea", LavaSea(), ctx.Kit.Solid, ctx.Kit.Bright));
+        ctx.Prefab(TrackFolders.Floors, "Floor_LavaSea", () => Floor("Floor_LavaSea", LavaSea(), ctx.Kit.Glow));
         ctx.Prefab(TrackFolders.Floors, "Floor_Meadow", () => Floor("Floor_Meadow", Meadow(), ctx.Kit.Solid));
     }
 
-    private static GameObject Floor(string name, Mesh mesh, params Material[] materials)
+    private static GameObject Floor(string name, Mesh mesh, Material material)
     {
         var go = new GameObject(name);
-        Parts.Show(go, mesh, materials);
+        Parts.Show(go, mesh, material);
         return go;
     }
 
@@ -33,14 +33,14 @@ public static class FloorPrefabs
     {
         var c = new MeshComposer().Tile(new Vector2(Size, Size), new Vector3(0f, -0.5f, 0f), Palette.CloudShade);
         var random = new Random(3);
-        const int cells = 4;
+        const int cells = 3;
         for (var i = 0; i < cells; i++)
         {
             for (var j = 0; j < cells; j++)
             {
                 var x = ((i + 0.5f) / cells - 0.5f) * Size + random.Jitter(8f);
                 var z = ((j + 0.5f) / cells - 0.5f) * Size + random.Jitter(8f);
-                CloudShapes.AddCloud(c, new Vector3(x, -1.5f, z), 22f + random.Jitter(6f), random.Next());
+                CloudShapes.AddCloud(c, new Vector3(x, -1.5f, z), 28f + random.Jitter(6f), random.Next());
             }
         }
 
@@ -61,7 +61,6 @@ public static class FloorPrefabs
             c.Spike(d * 0.25f, 2.5f, at + new Vector3(random.Jitter(d * 0.2f), 1.6f, random.Jitter(d * 0.2f)), Palette.Basalt);
         }
 
-        c.Slot = 1;
         c.Tile(new Vector2(Size, Size), Vector3.Zero, Palette.Lava);
         for (var i = 0; i < 10; i++)
         {

@@ -45,7 +45,7 @@ public static class InteractablePrefabs
         var pole = new MeshComposer()
             .Drum(1.2f, 0.4f, new Vector3(poleX, 0.2f, 0f), Palette.MarbleShade)
             .Drum(0.22f, 7f, new Vector3(poleX, 3.7f, 0f), Palette.Marble)
-            .Ball(0.5f, new Vector3(poleX, 7.3f, 0f), Palette.Gold);
+            .Dot(0.5f, new Vector3(poleX, 7.3f, 0f), Palette.Gold);
         Parts.Visual(root.Transform, "Pole", pole.Build("Flag pole"), ctx.Kit.Solid);
         var pennant = new MeshComposer()
             .Add(Shapes.Pennant, new Vector3(2.6f, 1.5f, 1f), Vector3.Zero, Palette.DestinyHeaven)
@@ -83,7 +83,7 @@ public static class InteractablePrefabs
             .SoftBox(new Vector3(1.9f, 1f, 0.2f), new Vector3(0f, 2.45f, -0.5f), Palette.Charcoal)
             .Box(new Vector3(1.2f, 0.2f, 0.5f), new Vector3(0f, 1.2f, -0.85f), Palette.Charcoal)
             .Drum(0.14f, 1.2f, new Vector3(1.45f, 2.6f, 0.1f), Palette.MarbleShade)
-            .Ball(0.42f, new Vector3(1.45f, 3.25f, 0.1f), Palette.Red)
+            .Dot(0.42f, new Vector3(1.45f, 3.25f, 0.1f), Palette.Red)
             .SoftBox(new Vector3(2.9f, 0.9f, 0.7f), new Vector3(0f, 3.75f, 0.15f), Palette.GoldShade);
         for (var i = 0; i < 3; i++)
         {
@@ -95,8 +95,8 @@ public static class InteractablePrefabs
         c.Slot = 1;
         for (var i = 0; i < 9; i++)
         {
-            c.Ball(0.2f, new Vector3(-1.28f + (i * 0.32f), 4.22f, -0.2f), i % 2 == 0 ? Palette.LavaBright : Color.White);
-            c.Ball(0.2f, new Vector3(-1.28f + (i * 0.32f), 3.28f, -0.2f), i % 2 == 1 ? Palette.LavaBright : Color.White);
+            c.Dot(0.2f, new Vector3(-1.28f + (i * 0.32f), 4.22f, -0.2f), i % 2 == 0 ? Palette.LavaBright : Color.White);
+            c.Dot(0.2f, new Vector3(-1.28f + (i * 0.32f), 3.28f, -0.2f), i % 2 == 1 ? Palette.LavaBright : Color.White);
         }
 
         c.Box(new Vector3(2.3f, 0.5f, 0.1f), new Vector3(0f, 3.75f, -0.22f), Palette.Gold);
@@ -113,7 +113,7 @@ public static class InteractablePrefabs
         switch (reel)
         {
             case 0:
-                c.Ball(0.2f, at + new Vector3(-0.08f, -0.1f, 0f), Palette.Red).Ball(0.2f, at + new Vector3(0.1f, -0.13f, 0f), Palette.Red)
+                c.Dot(0.2f, at + new Vector3(-0.08f, -0.1f, 0f), Palette.Red).Dot(0.2f, at + new Vector3(0.1f, -0.13f, 0f), Palette.Red)
                     .Box(new Vector3(0.04f, 0.25f, 0.04f), at + new Vector3(0.02f, 0.1f, 0f), Palette.Leaf, new Vector3(0f, 0f, 20f));
                 break;
             case 1:
@@ -121,7 +121,7 @@ public static class InteractablePrefabs
                     .Box(new Vector3(0.08f, 0.42f, 0.05f), at + new Vector3(0.04f, -0.02f, 0f), Palette.Gold, new Vector3(0f, 0f, -25f));
                 break;
             default:
-                c.Cone(0.34f, 0.34f, at + new Vector3(0f, 0f, -0.02f), Palette.Gold).Ball(0.1f, at + new Vector3(0f, -0.2f, 0f), Palette.GoldShade);
+                c.Cone(0.34f, 0.34f, at + new Vector3(0f, 0f, -0.02f), Palette.Gold).Dot(0.1f, at + new Vector3(0f, -0.2f, 0f), Palette.GoldShade);
                 break;
         }
     }

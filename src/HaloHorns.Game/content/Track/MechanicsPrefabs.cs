@@ -81,7 +81,7 @@ public static class MechanicsPrefabs
             foreach (var z in new[] { 0.2f, BridgeLength - 0.2f })
             {
                 c.Drum(0.26f, 2.2f, new Vector3(x, 0.5f, z), Palette.WoodDark);
-                c.Ball(0.34f, new Vector3(x, 1.65f, z), Palette.Gold);
+                c.Dot(0.34f, new Vector3(x, 1.65f, z), Palette.Gold);
             }
 
             const int spans = 8;

@@ -103,10 +103,10 @@ public static class RewardPrefabs
         for (var i = 0; i < 7; i++)
         {
             var a = i * MathF.Tau / 7f;
-            c.Ball(0.5f, new Vector3(MathF.Cos(a) * 0.4f, 0.65f, MathF.Sin(a) * 0.4f), i % 2 == 0 ? Palette.Leaf : Palette.GrassDark);
+            c.Dot(0.5f, new Vector3(MathF.Cos(a) * 0.4f, 0.65f, MathF.Sin(a) * 0.4f), i % 2 == 0 ? Palette.Leaf : Palette.GrassDark);
         }
 
-        return c.Ball(0.3f, new Vector3(0.1f, 0.85f, 0f), Palette.Red).Ball(0.26f, new Vector3(-0.25f, 0.8f, 0.2f), Palette.Red);
+        return c.Dot(0.3f, new Vector3(0.1f, 0.85f, 0f), Palette.Red).Dot(0.26f, new Vector3(-0.25f, 0.8f, 0.2f), Palette.Red);
     }
 
     private static MeshComposer Milk() =>
@@ -134,7 +134,7 @@ public static class RewardPrefabs
 
     private static MeshComposer Coins()
     {
-        var c = new MeshComposer { Slot = 1 };
+        var c = new MeshComposer();
         for (var i = 0; i < 6; i++)
         {
             c.Drum(0.8f, 0.12f, new Vector3(0.35f, 0.06f + (i * 0.13f), 0f), i % 2 == 0 ? Palette.Gold : Palette.GoldShade);
@@ -161,7 +161,7 @@ public static class RewardPrefabs
             .Pill(0.28f, 1.6f, new Vector3(0f, 0.3f, 0f), Color.White, new Vector3(0f, 0f, 90f))
             .Drum(0.3f, 0.45f, new Vector3(-0.62f, 0.3f, 0f), Color.Html("#F0A04B"), new Vector3(0f, 0f, 90f));
         c.Slot = 1;
-        return c.Ball(0.3f, new Vector3(0.72f, 0.3f, 0f), Palette.Lava);
+        return c.Dot(0.3f, new Vector3(0.72f, 0.3f, 0f), Palette.Lava);
     }
 
     private static MeshComposer GamePad() =>
@@ -171,9 +171,9 @@ public static class RewardPrefabs
             .Ball(new Vector3(0.6f, 0.32f, 0.8f), new Vector3(0.6f, 0.45f, 0.15f), Palette.Charcoal)
             .Box(new Vector3(0.36f, 0.06f, 0.12f), new Vector3(-0.4f, 0.67f, 0f), Palette.Cream)
             .Box(new Vector3(0.12f, 0.06f, 0.36f), new Vector3(-0.4f, 0.67f, 0f), Palette.Cream)
-            .Ball(0.13f, new Vector3(0.4f, 0.67f, -0.1f), Palette.Green)
-            .Ball(0.13f, new Vector3(0.55f, 0.67f, 0.05f), Palette.Red)
-            .Ball(0.13f, new Vector3(0.25f, 0.67f, 0.05f), Palette.Blue);
+            .Dot(0.13f, new Vector3(0.4f, 0.67f, -0.1f), Palette.Green)
+            .Dot(0.13f, new Vector3(0.55f, 0.67f, 0.05f), Palette.Red)
+            .Dot(0.13f, new Vector3(0.25f, 0.67f, 0.05f), Palette.Blue);
 
     private static MeshComposer Dumbbell() =>
         new MeshComposer()

@@ -109,7 +109,7 @@ public static class RolePrefabs
         var head = FigureBuilder.HeadCenter(Question);
         c.Cone(0.78f, 0.75f, new Vector3(0f, head + 0.3f, -0.05f), Palette.QuestionPurple, new Vector3(-12f, 0f, 0f));
         c.Slot = 1;
-        c.Ball(0.16f, new Vector3(0f, head + 0.66f, -0.12f), Palette.Gold);
+        c.Dot(0.16f, new Vector3(0f, head + 0.66f, -0.12f), Palette.Gold);
         return c.Build("Question");
     }
 }

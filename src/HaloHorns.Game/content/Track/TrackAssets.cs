@@ -21,5 +21,8 @@ public static class TrackAssets
         RewardPrefabs.Register(ctx);
         FloorPrefabs.Register(ctx);
         DecoPrefabs.Register(ctx);
+        PoolPrefabs.Register(ctx);
+        FinishPrefab.Register(ctx);
+        CloudFxPrefabs.Register(ctx);
     }
 }

@@ -85,7 +85,7 @@ public static class WingPrefabs
                 break;
             default:
                 WingShapes.AddBat(c, Palette.Bone, null, 0.75f);
-                c.Ball(0.34f, new Vector3(0f, 0.1f, 0f), Palette.Bone);
+                c.Dot(0.34f, new Vector3(0f, 0.1f, 0f), Palette.Bone);
                 break;
         }
 

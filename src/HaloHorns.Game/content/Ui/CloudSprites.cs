@@ -14,39 +14,47 @@ namespace HaloHorns.Game.Content.Ui;
 public static class CloudSprites
 {
     /// <summary>The body of a cloud bank, between the lit tops and the shaded undersides.</summary>
-    public static readonly Color Body = Color.Html("#E8EFF9");
+    public static readonly Color Body = Color.Html("#E9EDF8");
 
     /// <summary>Tint of the clouds further back.</summary>
-    public static readonly Color Far = Color.Html("#DCE5F4");
+    public static readonly Color Far = Color.Html("#D3D9F2");
 
-    private static readonly Color Shade = Color.Html("#C9D6EC");
+    private static readonly Color Shade = Color.Html("#B4C1E4");
 
-    /// <summary>The inside of a cloud bank: solid, thinning out over its last fifth (to the right) so its edge never shows.</summary>
-    public static readonly Sprite BankBody = new(
-        "Clouds/BankBody",
-        new SpriteRecipe(64, 8).Fill(
-            Shape.Rect(0f, 0f, 64f, 8f),
-            Paint.Linear(Vector2.Zero, new Vector2(64f, 0f), new GradientStop(0f, Color.White), new GradientStop(0.8f, Color.White), new GradientStop(1f, Color.White.WithAlpha(0f)))));
+    // Heaven's light is warm: the lit tops are a little golden.
+    private static readonly Color Lit = Color.Html("#FFF9EA");
 
-    /// <summary>A round heap of bumps.</summary>
-    public static readonly Sprite Puff = Make("Clouds/Puff", 256, 256,
+    private static readonly Color ShadowColor = Color.Html("#7A86B8");
+
+    // Each puff as overlapping circles (x, y, radius) in a picture of its own size.
+    private static readonly Form PuffForm = new(256f, 256f,
     [
         new(128f, 148f, 76f), new(76f, 160f, 54f), new(182f, 156f, 56f),
         new(102f, 100f, 56f), new(158f, 96f, 50f), new(128f, 72f, 40f),
     ]);
 
-    /// <summary>A wide billow with a flatter base.</summary>
-    public static readonly Sprite Billow = Make("Clouds/Billow", 320, 208,
+    private static readonly Form BillowForm = new(320f, 208f,
     [
         new(70f, 128f, 50f), new(128f, 106f, 62f), new(196f, 98f, 64f),
         new(254f, 124f, 48f), new(160f, 138f, 56f), new(100f, 142f, 44f), new(226f, 142f, 44f),
     ]);
 
-    /// <summary>A small puff to fill gaps.</summary>
-    public static readonly Sprite Puffy = Make("Clouds/Puffy", 160, 160,
+    private static readonly Form PuffyForm = new(160f, 160f,
     [
         new(80f, 92f, 46f), new(50f, 100f, 32f), new(112f, 98f, 34f), new(68f, 62f, 30f), new(100f, 64f, 26f),
     ]);
+
+    /// <summary>A round heap of bumps.</summary>
+    public static readonly Sprite Puff = Single("Clouds/Puff", PuffForm);
+
+    /// <summary>A wide billow with a flatter base.</summary>
+    public static readonly Sprite Billow = Single("Clouds/Billow", BillowForm);
+
+    /// <summary>A small puff to fill gaps.</summary>
+    public static readonly Sprite Puffy = Single("Clouds/Puffy", PuffyForm);
+
+    /// <summary>The puff shapes, for picking one at random.</summary>
+    public static IReadOnlyList<Sprite> Puffs { get; } = [Puff, Billow, Puffy];
 
     /// <summary>A puff of <paramref name="width"/> canvas units at a place in its parent, tinted, letting the pointer through.</summary>
     public static Image Place(Transform parent, Sprite sprite, Vector2 at, float width, Color tint)
@@ -57,22 +65,43 @@ public static class CloudSprites
         return image;
     }
 
-    private static Sprite Make(string name, int width, int height, Circle[] circles)
+    /// <summary>
+    /// Draws the puff <paramref name="puff"/> (one of <see cref="Puffs"/>) into a bigger picture,
+    /// centred on <paramref name="centre"/> and <paramref name="width"/> wide, in its pixels.
+    /// Without the soft glows, which would cost too much over a whole bank of puffs.
+    /// </summary>
+    public static SpriteRecipe AddPuff(this SpriteRecipe recipe, Sprite puff, Vector2 centre, float width)
     {
-        var size = MathF.Max(width, height);
-        var recipe = new SpriteRecipe(width, height)
-            .Glow(Union(circles, 1f, new Vector2(0f, size * 0.035f)), Color.Html("#8E9CC0").WithAlpha(0.32f), size * 0.05f)
-            .Fill(
-                Union(circles, 1f, Vector2.Zero),
-                Paint.Radial(
-                    new Vector2(width * 0.42f, height * 0.22f),
-                    size * 0.95f,
-                    new GradientStop(0f, Color.White),
-                    new GradientStop(0.5f, Body),
-                    new GradientStop(1f, Shade)),
-                blur: 1.5f)
-            .Glow(Union(circles, 0.74f, new Vector2(-size * 0.02f, -size * 0.04f)), Color.White.WithAlpha(0.8f), size * 0.06f);
-        return new Sprite(name, recipe);
+        var form = ReferenceEquals(puff, Billow) ? BillowForm : ReferenceEquals(puff, Puffy) ? PuffyForm : PuffForm;
+        var scale = width / form.Width;
+        recipe.Push().Translate(centre.X - (width / 2f), centre.Y - (form.Height * scale / 2f)).Scale(scale, scale);
+        Draw(recipe, form, soft: false);
+        return recipe.Pop();
+    }
+
+    private static Sprite Single(string name, Form form) =>
+        new(name, Draw(new SpriteRecipe((int)form.Width, (int)form.Height), form, soft: true));
+
+    // A shadow under the puff, its body lit from the upper left, and (soft) a glow where the light falls.
+    private static SpriteRecipe Draw(SpriteRecipe recipe, Form form, bool soft)
+    {
+        var size = MathF.Max(form.Width, form.Height);
+        var shadow = Union(form.Circles, 1f, new Vector2(0f, size * 0.035f));
+        var lit = Paint.Radial(
+            new Vector2(form.Width * 0.42f, form.Height * 0.22f),
+            size * 0.95f,
+            new GradientStop(0f, Lit),
+            new GradientStop(0.5f, Body),
+            new GradientStop(1f, Shade));
+        if (!soft)
+        {
+            return recipe.Fill(shadow, ShadowColor.WithAlpha(0.22f)).Fill(Union(form.Circles, 1f, Vector2.Zero), lit);
+        }
+
+        return recipe
+            .Glow(shadow, ShadowColor.WithAlpha(0.32f), size * 0.05f)
+            .Fill(Union(form.Circles, 1f, Vector2.Zero), lit, blur: 1.5f)
+            .Glow(Union(form.Circles, 0.74f, new Vector2(-size * 0.02f, -size * 0.04f)), Color.White.WithAlpha(0.8f), size * 0.06f);
     }
 
     // Every circle shrunk about its centre and moved, all as one shape.
@@ -86,6 +115,8 @@ public static class CloudSprites
 
         return shape;
     }
+
+    private sealed record Form(float Width, float Height, Circle[] Circles);
 
     private readonly record struct Circle(float X, float Y, float R);
 }

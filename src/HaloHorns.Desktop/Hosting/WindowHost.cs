@@ -34,6 +34,9 @@ internal sealed class WindowHost : IDisposable
         // program uses is absolute by now.
         Directory.SetCurrentDirectory(runtime.Folders.PersistentDataPath);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+
+        // No multisampling: on the software rasteriser 4x MSAA costs a third of the frame and more,
+        // and a camera with post effects draws into render textures, which it would not reach.
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(DefaultWidth, DefaultHeight, Title);
         Raylib.SetExitKey(KeyboardKey.Null);

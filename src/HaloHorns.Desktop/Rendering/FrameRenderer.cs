@@ -23,10 +23,6 @@ internal sealed class FrameRenderer : IDisposable
         _interface = new UiPainter(_fonts, _pictures);
     }
 
-    public FontLibrary Fonts => _fonts;
-
-    public SceneRenderer Scene => _scene;
-
     public void Draw(Runtime runtime)
     {
         var width = Raylib.GetRenderWidth();

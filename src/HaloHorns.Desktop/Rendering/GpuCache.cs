@@ -15,8 +15,6 @@ internal abstract class GpuCache<TSource, TGpu> : IDisposable
     private readonly List<TSource> _idle = new();
     private int _frame;
 
-    public int Count => _entries.Count;
-
     /// <summary>The up-to-date GPU copy of <paramref name="source"/>.</summary>
     public TGpu Get(TSource source)
     {

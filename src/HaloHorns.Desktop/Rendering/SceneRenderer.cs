@@ -11,8 +11,8 @@ namespace HaloHorns.Desktop.Rendering;
 /// Draws the render world for every live camera, in depth order: the sky, the opaque meshes
 /// near to far, shadow blobs, then transparent meshes, particles, sprites, world texts and
 /// floating numbers far to near (sprites by sorting order first); then the camera's post
-/// effects onto the window. Renderers outside the
-/// camera's view or culling mask are left out. Allocates nothing once its lists have grown.
+/// effects onto the window. What lies outside the camera's view or culling mask is left out.
+/// Allocates nothing once its lists have grown.
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
 {
@@ -47,12 +47,6 @@ internal sealed class SceneRenderer : IDisposable
         _cutoutMaterial = _cutout.Program.CreateMaterial();
         _white = new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
     }
-
-    /// <summary>Meshes and textures on the GPU, for tests and the stress figures.</summary>
-    public int UploadedMeshes => _meshes.Count;
-
-    /// <summary>Items drawn by the last camera this frame, after culling.</summary>
-    public int LastDrawCount => _count;
 
     public void Draw(RenderWorld world, int width, int height)
     {

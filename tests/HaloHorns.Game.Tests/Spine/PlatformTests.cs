@@ -1,8 +1,6 @@
 using HaloHorns.Engine.Audio;
-using HaloHorns.Engine.Hosting;
-using HaloHorns.Engine.Scenes;
 using HaloHorns.Engine.Services;
-using HaloHorns.Game.Content.Scenes;
+using HaloHorns.Engine.Storage;
 using HaloHorns.Game.Core;
 using HaloHorns.Game.Platform;
 
@@ -21,7 +19,7 @@ public sealed class PlatformTests : IDisposable
         _game.Register(Shell, () => SpineGame.Add<GameManagerYandex>("Shell"));
     }
 
-    private Engine.Storage.SaveStore Saves => _game.Game.Saves;
+    private SaveStore Saves => _game.Game.Saves;
 
     public void Dispose() => _game.Dispose();
 

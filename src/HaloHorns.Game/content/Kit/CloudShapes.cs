@@ -10,12 +10,14 @@ public static class CloudShapes
     /// A cloud about <paramref name="size"/> wide and half as deep, its flat underside at
     /// <paramref name="bottom"/>; puffs rise about a third of the size above it.
     /// </summary>
-    public static void AddCloud(MeshComposer c, Vector3 bottom, float size, int seed, Color? top = null, Color? shade = null)
+    /// <remarks>With <paramref name="rough"/> the puffs are coarser: for clouds seen only from afar.</remarks>
+    public static void AddCloud(MeshComposer c, Vector3 bottom, float size, int seed, Color? top = null, Color? shade = null, bool rough = false)
     {
+        var puff = rough ? Shapes.Dot : Shapes.Ball;
         var light = top ?? Palette.Cloud;
         var dark = shade ?? Palette.CloudShade;
         var random = new Random(seed);
-        c.Ball(new Vector3(size, size * 0.22f, size * 0.55f), bottom + new Vector3(0f, size * 0.06f, 0f), dark);
+        c.Add(puff, new Vector3(size, size * 0.22f, size * 0.55f), bottom + new Vector3(0f, size * 0.06f, 0f), dark);
         var puffs = 5 + random.Next(3);
         for (var i = 0; i < puffs; i++)
         {
@@ -24,7 +26,7 @@ public static class CloudShapes
             var middle = 1f - MathF.Abs((t - 0.5f) * 2f);
             var d = size * (0.26f + (0.2f * middle)) * (0.85f + (0.3f * (float)random.NextDouble()));
             var z = ((float)random.NextDouble() - 0.5f) * size * 0.2f;
-            c.Ball(new Vector3(d, d * 0.8f, d * 0.9f), bottom + new Vector3(x, size * 0.1f + (d * 0.28f), z), i % 2 == 0 ? light : Color.Lerp(light, dark, 0.35f));
+            c.Add(puff, new Vector3(d, d * 0.8f, d * 0.9f), bottom + new Vector3(x, (size * 0.1f) + (d * 0.28f), z), i % 2 == 0 ? light : Color.Lerp(light, dark, 0.35f));
         }
     }
 

@@ -100,7 +100,7 @@ public static class FigureBuilder
     private static void AddLeg(MeshComposer c, FigureLook look)
     {
         c.Pill(0.24f, 0.8f, new Vector3(0f, -0.38f, 0f), look.Dress ? look.Skin : look.Bottom);
-        c.SoftBox(new Vector3(0.27f, 0.14f, 0.38f), new Vector3(0f, -0.76f, 0.05f), look.Shoes);
+        c.Box(new Vector3(0.27f, 0.14f, 0.38f), new Vector3(0f, -0.76f, 0.05f), look.Shoes);
     }
 
     private static void AddTorso(MeshComposer c, FigureLook look)

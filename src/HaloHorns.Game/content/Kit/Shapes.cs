@@ -10,7 +10,7 @@ namespace HaloHorns.Game.Content.Kit;
 public static class Shapes
 {
     private static readonly Lazy<Mesh> LazyCube = new(() => MeshFactory.Box(Vector3.One, "Cube"));
-    private static readonly Lazy<Mesh> LazySoftCube = new(() => MeshFactory.RoundedBox(Vector3.One, 0.18f, 1, "Soft cube"));
+    private static readonly Lazy<Mesh> LazySoftCube = new(() => BuildChamferedCube(0.16f));
     private static readonly Lazy<Mesh> LazyBall = new(() => MeshFactory.Sphere(0.5f, 8, 6, "Ball"));
     private static readonly Lazy<Mesh> LazySmoothBall = new(() => MeshFactory.Sphere(0.5f, 12, 8, "Smooth ball"));
     private static readonly Lazy<Mesh> LazyDrum = new(() => MeshFactory.Cylinder(0.5f, 1f, 12, "Drum"));
@@ -30,7 +30,7 @@ public static class Shapes
     /// <summary>A 1×1×1 box.</summary>
     public static Mesh Cube => LazyCube.Value;
 
-    /// <summary>A 1×1×1 box with softly rounded edges.</summary>
+    /// <summary>A 1×1×1 box with its edges and corners cut off: a soft look in 44 flat faces.</summary>
     public static Mesh SoftCube => LazySoftCube.Value;
 
     /// <summary>A sphere of diameter 1.</summary>
@@ -77,6 +77,63 @@ public static class Shapes
 
     /// <summary>A flat feather 1 wide and 1 long along +y, facing −z: layered and fanned, feathers make a wing.</summary>
     public static Mesh Feather => LazyFeather.Value;
+
+    private static Mesh BuildChamferedCube(float bevel)
+    {
+        const float h = 0.5f;
+        var i = h - bevel;
+        var b = new MeshBuilder();
+        Span<Vector3> quad = stackalloc Vector3[4];
+        for (var axis = 0; axis < 3; axis++)
+        {
+            var u = (axis + 1) % 3;
+            var v = (axis + 2) % 3;
+            foreach (var sign in Signs)
+            {
+                // The face itself.
+                quad[0] = Point(axis, sign * h, u, -i, v, -i);
+                quad[1] = Point(axis, sign * h, u, -i, v, i);
+                quad[2] = Point(axis, sign * h, u, i, v, i);
+                quad[3] = Point(axis, sign * h, u, i, v, -i);
+                b.AddFlatPolygon(quad, Point(axis, sign, u, 0f, v, 0f), Color.White);
+
+                // The cut edge towards the next axis, on both of its sides.
+                foreach (var other in Signs)
+                {
+                    quad[0] = Point(axis, sign * h, u, other * i, v, -i);
+                    quad[1] = Point(axis, sign * h, u, other * i, v, i);
+                    quad[2] = Point(axis, sign * i, u, other * h, v, i);
+                    quad[3] = Point(axis, sign * i, u, other * h, v, -i);
+                    b.AddFlatPolygon(quad, Point(axis, sign, u, other, v, 0f), Color.White);
+                }
+            }
+        }
+
+        foreach (var x in Signs)
+        {
+            foreach (var y in Signs)
+            {
+                foreach (var z in Signs)
+                {
+                    b.AddFlatPolygon([new Vector3(x * h, y * i, z * i), new Vector3(x * i, y * h, z * i), new Vector3(x * i, y * i, z * h)], new Vector3(x, y, z), Color.White);
+                }
+            }
+        }
+
+        return b.ToMesh("Soft cube");
+    }
+
+    private static readonly float[] Signs = [-1f, 1f];
+
+    // A point given by three (axis, value) pairs.
+    private static Vector3 Point(int a, float va, int b, float vb, int c, float vc)
+    {
+        Span<float> p = stackalloc float[3];
+        p[a] = va;
+        p[b] = vb;
+        p[c] = vc;
+        return new Vector3(p[0], p[1], p[2]);
+    }
 
     private static Mesh BuildFeather()
     {

@@ -20,13 +20,13 @@ public static class FarScenery
         var random = new Random(7);
         for (var ring = 0; ring < 2; ring++)
         {
-            var count = 7 + (ring * 4);
+            var count = 6 + (ring * 3);
             var radius = 60f + (ring * 90f);
             for (var i = 0; i < count; i++)
             {
                 var a = (i + (ring * 0.5f)) * MathF.Tau / count;
                 var at = new Vector3(MathF.Cos(a) * radius, 2f, MathF.Sin(a) * radius) + new Vector3(random.Jitter(12f), 0f, random.Jitter(12f));
-                CloudShapes.AddCloud(c, at, 48f + random.Jitter(10f) + (ring * 14f), random.Next());
+                CloudShapes.AddCloud(c, at, 48f + random.Jitter(10f) + (ring * 14f), random.Next(), rough: true);
             }
         }
 
@@ -38,7 +38,7 @@ public static class FarScenery
     {
         var c = new MeshComposer();
         var random = new Random(19);
-        const int count = 9;
+        const int count = 7;
         for (var i = 0; i < count; i++)
         {
             var a = (i + 0.3f) * MathF.Tau / count;
@@ -46,12 +46,12 @@ public static class FarScenery
             var at = new Vector3(MathF.Cos(a) * Horizon, 8f + random.Jitter(14f), MathF.Sin(a) * Horizon);
             c.Cone(size, size * 1.3f, at - new Vector3(0f, size * 0.65f, 0f), Palette.Earth, new Vector3(180f, i * 23f, 0f));
             c.Drum(size * 1.02f, 2.5f, at + new Vector3(0f, 0.5f, 0f), Palette.Grass);
-            c.Ball(new Vector3(size * 0.9f, 3f, size * 0.9f), at + new Vector3(0f, 1.6f, 0f), Palette.GrassDark);
-            for (var t = 0; t < 3; t++)
+            c.Dot(new Vector3(size * 0.9f, 3f, size * 0.9f), at + new Vector3(0f, 1.6f, 0f), Palette.GrassDark);
+            for (var t = 0; t < 2; t++)
             {
                 var spot = at + new Vector3(random.Jitter(size * 0.3f), 3f, random.Jitter(size * 0.3f));
                 c.Drum(0.8f, 4f, spot + new Vector3(0f, 1.5f, 0f), Palette.Wood);
-                c.Ball(new Vector3(5f, 4.5f, 5f), spot + new Vector3(0f, 5f, 0f), Palette.Leaf);
+                c.Dot(new Vector3(5f, 4.5f, 5f), spot + new Vector3(0f, 5f, 0f), Palette.Leaf);
             }
 
             if (i % 3 == 0)
@@ -65,7 +65,7 @@ public static class FarScenery
                 c.Cone(9f, 3f, at + new Vector3(0f, 10.5f, 0f), Palette.Gold);
             }
 
-            CloudShapes.AddCloud(c, at - new Vector3(0f, size * 0.9f, 0f), size * 1.3f, 200 + i);
+            CloudShapes.AddCloud(c, at - new Vector3(0f, size * 0.9f, 0f), size * 1.3f, 200 + i, rough: true);
         }
 
         return c.Build("Islands far");

@@ -22,7 +22,7 @@ public static class PlayerGameScene
     public const string SunName = "Directional Light";
     public const string FollowName = "CM_Vcam1_Follow";
 
-    public static readonly Color Ambient = new(0.56f, 0.58f, 0.66f);
+    public static readonly Color Ambient = new(0.46f, 0.48f, 0.57f);
     public static readonly Color Sunlight = Color.Html("#FFF3E0");
 
     /// <summary>Where the follow rig sits against its follow point, turned with the runner's heading.</summary>
@@ -55,7 +55,7 @@ public static class PlayerGameScene
         sun.Transform.EulerAngles = new Vector3(52f, -35f, 0f);
         var light = sun.AddComponent<Light>();
         light.Color = Sunlight;
-        light.Intensity = 0.85f;
+        light.Intensity = 0.8f;
     }
 
     // "Main/SkyBox" is where the finish finds the sky; far scenery hangs beside it.

@@ -67,13 +67,19 @@ public static class DecoPrefabs
         const float height = 8f;
         Pillar(c, new Vector3(-span, 0f, 0f), height);
         Pillar(c, new Vector3(span, 0f, 0f), height);
-        const int stones = 9;
+        const int stones = 13;
+        const float rise = 0.6f;
         for (var i = 0; i < stones; i++)
         {
-            var a = MathF.PI * (i + 0.5f) / stones;
-            var p = new Vector3(-MathF.Cos(a) * span, height + (MathF.Sin(a) * span * 0.45f), 0f);
-                        c.SoftBox(new Vector3(2.6f, 1.2f, 1.8f), p, i == stones / 2 ? Palette.Gold : Palette.Marble, new Vector3(0f, 0f, (a * 180f / MathF.PI) - 90f));
+            var a0 = MathF.PI * i / stones;
+            var a1 = MathF.PI * (i + 1) / stones;
+            var p0 = new Vector3(-MathF.Cos(a0) * span, height + (MathF.Sin(a0) * span * rise), 0f);
+            var p1 = new Vector3(-MathF.Cos(a1) * span, height + (MathF.Sin(a1) * span * rise), 0f);
+            var d = p1 - p0;
+            var tilt = MathF.Atan2(d.Y, d.X) * 180f / MathF.PI;
+            c.Box(new Vector3(d.Length() * 1.3f, 1.3f, 1.8f), (p0 + p1) / 2f, i == stones / 2 ? Palette.Gold : Palette.Marble, new Vector3(0f, 0f, tilt));
         }
+
         return c;
     }
 

@@ -29,19 +29,14 @@ public static class FloorPrefabs
         return go;
     }
 
+    // A few big clouds on a pale floor: seen from far above, shape matters more than detail.
     private static Mesh CloudSea()
     {
         var c = new MeshComposer().Tile(new Vector2(Size, Size), new Vector3(0f, -0.5f, 0f), Palette.CloudShade);
         var random = new Random(3);
-        const int cells = 3;
-        for (var i = 0; i < cells; i++)
+        foreach (var (x, z) in new[] { (-25f, -25f), (25f, -22f), (-22f, 25f), (26f, 24f), (0f, 0f) })
         {
-            for (var j = 0; j < cells; j++)
-            {
-                var x = ((i + 0.5f) / cells - 0.5f) * Size + random.Jitter(8f);
-                var z = ((j + 0.5f) / cells - 0.5f) * Size + random.Jitter(8f);
-                CloudShapes.AddCloud(c, new Vector3(x, -1.5f, z), 28f + random.Jitter(6f), random.Next());
-            }
+            CloudShapes.AddCloud(c, new Vector3(x + random.Jitter(6f), -1.5f, z + random.Jitter(6f)), 30f + random.Jitter(6f), random.Next(), rough: true);
         }
 
         return c.Build("Cloud sea");
@@ -75,21 +70,18 @@ public static class FloorPrefabs
         var c = new MeshComposer().Tile(new Vector2(Size, Size), Vector3.Zero, Palette.Grass);
         var random = new Random(9);
         Color[] flowers = [Palette.Pink, Color.White, Palette.Gold, Palette.AngelBlue];
-        for (var i = 0; i < 18; i++)
-        {
-            var at = new Vector3(random.Jitter(Size * 0.45f), 0f, random.Jitter(Size * 0.45f));
-            c.Ball(new Vector3(10f + random.Jitter(4f), 0.6f, 8f + random.Jitter(3f)), at, Palette.GrassDark);
-            for (var k = 0; k < 5; k++)
-            {
-                c.Ball(0.6f, at + new Vector3(random.Jitter(6f), 0.3f, random.Jitter(5f)), flowers[(i + k) % flowers.Length]);
-            }
-        }
-
-        for (var i = 0; i < 8; i++)
+        for (var i = 0; i < 9; i++)
         {
             var at = new Vector3(random.Jitter(Size * 0.42f), 0f, random.Jitter(Size * 0.42f));
-            c.Ball(new Vector3(4f, 3f, 4f), at + new Vector3(0f, 1.2f, 0f), Palette.Leaf);
-            c.Ball(new Vector3(3f, 2.4f, 3f), at + new Vector3(1.6f, 0.9f, 0.8f), Palette.GrassDark);
+            c.Dot(new Vector3(12f + random.Jitter(4f), 0.6f, 9f + random.Jitter(3f)), at, Palette.GrassDark);
+            c.Dot(1.2f, at + new Vector3(random.Jitter(5f), 0.4f, random.Jitter(4f)), flowers[i % flowers.Length]);
+            c.Dot(1f, at + new Vector3(random.Jitter(5f), 0.4f, random.Jitter(4f)), flowers[(i + 1) % flowers.Length]);
+        }
+
+        for (var i = 0; i < 4; i++)
+        {
+            var at = new Vector3(random.Jitter(Size * 0.4f), 0f, random.Jitter(Size * 0.4f));
+            c.Ball(new Vector3(5f, 3.6f, 5f), at + new Vector3(0f, 1.4f, 0f), Palette.Leaf);
         }
 
         return c.Build("Meadow");

@@ -11,8 +11,9 @@ namespace HaloHorns.Game.Content.Track;
 /// <summary>
 /// "Wings/…" pickups: a pair of wings floating and turning over the road with a soft glow of
 /// sparkles. The root carries the tag the runner reads ("angel", "d_angel", "devil", "d_devil")
-/// and a trigger sphere; the child "Visual" bobs and turns. Small pickups come in four looks per
-/// side (the selected wing item picks one), the big ones are twice the size.
+/// and a trigger sphere round its origin, the wings' centre (the level file sets it about a
+/// runner's middle above the road); the child "Visual" bobs and turns. Small pickups come in four
+/// looks per side (the selected wing item picks one), the big ones are twice the size.
 /// </summary>
 public static class WingPrefabs
 {
@@ -21,9 +22,6 @@ public static class WingPrefabs
     public const string DevilTag = "devil";
     public const string BigDevilTag = "d_devil";
     public const int Looks = 4;
-
-    /// <summary>Height of the wings' centre above the road.</summary>
-    public const float Height = 1.6f;
 
     private static readonly Color[] Rainbow =
     [
@@ -119,8 +117,7 @@ public static class WingPrefabs
         var volume = root.AddComponent<SphereCollider>();
         volume.IsTrigger = true;
         volume.Radius = 1.1f * size;
-        volume.Center = new Vector3(0f, Height * MathF.Sqrt(size), 0f);
-        var visual = Parts.Child(root.Transform, "Visual", volume.Center);
+        var visual = Parts.Child(root.Transform, "Visual");
         visual.Transform.LocalScale = new Vector3(size);
         var renderer = Parts.Show(visual, wings, ctx.Kit.ThinGlow, ctx.Kit.Bright);
         renderer.CastsShadowBlob = true;
@@ -128,7 +125,7 @@ public static class WingPrefabs
         var hover = visual.AddComponent<Hover>();
         hover.DegreesPerSecond = 50f;
         hover.Amplitude = 0.18f * size;
-        Sparkles(root.Transform, volume.Center, size, angel ? Palette.Cream : Palette.Ember);
+        Sparkles(root.Transform, Vector3.Zero, size, angel ? Palette.Cream : Palette.Ember);
         return root;
     }
 

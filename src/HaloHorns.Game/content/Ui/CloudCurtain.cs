@@ -12,9 +12,9 @@ namespace HaloHorns.Game.Content.Ui;
 /// <summary>
 /// The cloud curtain: banks of fluffy clouds, the far ones first, slide in from the left, the
 /// right, the top and the bottom and close over the whole screen (a pale veil behind them
-/// makes sure nothing shows through), then part again. The banks are laid out for the widest
-/// and the tallest screens the canvas gets (1920 × 1080 and 1080 × 1920 units) and meet in
-/// the middle, so the curtain closes on any shape in between.
+/// makes sure nothing shows through, and a warm light glows in the middle), then part again.
+/// The banks are laid out for the widest and the tallest screens the canvas gets (1920 × 1080
+/// and 1080 × 1920 units) and meet in the middle, so the curtain closes on any shape between.
 /// </summary>
 /// <remarks>
 /// Each bank is one picture of its heaped inside plus a column of separate puffs along its
@@ -29,6 +29,7 @@ public static class CloudCurtain
     public const float DisperseSeconds = 0.7f;
 
     private const string VeilName = "Veil";
+    private const string LightName = "Light";
 
     // Picture pixels per canvas unit of the banks' insides: soft clouds need no more.
     private const float BankPixelsPerUnit = 0.25f;
@@ -62,6 +63,18 @@ public static class CloudCurtain
     private static readonly Lazy<Sprite> TopRow = new(() => Row("Clouds/TopBank", 1f));
     private static readonly Lazy<Sprite> BottomRow = new(() => Row("Clouds/BottomBank", -1f));
     private static readonly Lazy<AnimatorController> Controller = new(BuildController);
+
+    // Heaven's warm light glowing through the middle of the closed curtain.
+    private static readonly Sprite Glow = new(
+        "Clouds/Light",
+        new SpriteRecipe(128, 128).Fill(
+            Shape.Rect(0f, 0f, 128f, 128f),
+            Paint.Radial(
+                new Vector2(64f),
+                64f,
+                new GradientStop(0f, Color.Html("#FFEBB0").WithAlpha(0.45f)),
+                new GradientStop(0.45f, Color.Html("#FFF0C4").WithAlpha(0.22f)),
+                new GradientStop(1f, Color.Html("#FFF0CC").WithAlpha(0f)))));
 
     /// <summary>
     /// Frames a screen with the curtain's own clouds peeking in from every edge, a few loose
@@ -104,6 +117,8 @@ public static class CloudCurtain
         RowBank(panel, Banks[3].Name, -1f, BottomRow.Value);
         SideBank(panel, Banks[4].Name, 1f, Front, FrontInside.Value, Color.White);
         SideBank(panel, Banks[5].Name, -1f, Front, FrontInside.Value, Color.White);
+        var light = UiFactory.CreateImage(panel, LightName, Glow, Color.White.WithAlpha(0f), new Vector2(1700f, 1300f));
+        light.RaycastTarget = false;
         foreach (var bank in Banks)
         {
             var rt = panel.Find(bank.Name)!;
@@ -136,10 +151,14 @@ public static class CloudCurtain
             }
         }
 
-        gather.Property<Image>(VeilName, "alpha", SetAlpha, Fade(0f, 1f, GatherSeconds, (0.55f, 1f)))
-            .Event(GatherSeconds, nameof(SceneLoadingPanel.AnimatorOpenPanel_));
-        disperse.Property<Image>(VeilName, "alpha", SetAlpha, Fade(1f, 0f, DisperseSeconds, (0f, 0.3f)))
-            .Event(DisperseSeconds, nameof(SceneLoadingPanel.AnimatorCloasPanel_));
+        foreach (var name in new[] { VeilName, LightName })
+        {
+            gather.Property<Image>(name, "alpha", SetAlpha, Fade(0f, 1f, GatherSeconds, (0.55f, 1f)));
+            disperse.Property<Image>(name, "alpha", SetAlpha, Fade(1f, 0f, DisperseSeconds, (0f, 0.3f)));
+        }
+
+        gather.Event(GatherSeconds, nameof(SceneLoadingPanel.AnimatorOpenPanel_));
+        disperse.Event(DisperseSeconds, nameof(SceneLoadingPanel.AnimatorCloasPanel_));
 
         var controller = new AnimatorController("Cloud curtain");
         controller.AddState(SceneLoadingPanel.GatherState, gather);

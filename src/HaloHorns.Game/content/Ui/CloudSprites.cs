@@ -14,15 +14,15 @@ namespace HaloHorns.Game.Content.Ui;
 public static class CloudSprites
 {
     /// <summary>The body of a cloud bank, between the lit tops and the shaded undersides.</summary>
-    public static readonly Color Body = Color.Html("#E9EDF8");
+    public static readonly Color Body = Color.Html("#E4E9F6");
 
     /// <summary>Tint of the clouds further back.</summary>
-    public static readonly Color Far = Color.Html("#D3D9F2");
+    public static readonly Color Far = Color.Html("#E0E5F7");
 
-    private static readonly Color Shade = Color.Html("#B4C1E4");
+    private static readonly Color Shade = Color.Html("#A9B6E0");
 
     // Heaven's light is warm: the lit tops are a little golden.
-    private static readonly Color Lit = Color.Html("#FFF9EA");
+    private static readonly Color Lit = Color.Html("#FFF5DA");
 
     private static readonly Color ShadowColor = Color.Html("#7A86B8");
 
@@ -95,7 +95,7 @@ public static class CloudSprites
             new GradientStop(1f, Shade));
         if (!soft)
         {
-            return recipe.Fill(shadow, ShadowColor.WithAlpha(0.22f)).Fill(Union(form.Circles, 1f, Vector2.Zero), lit);
+            return recipe.Fill(shadow, ShadowColor.WithAlpha(0.35f)).Fill(Union(form.Circles, 1f, Vector2.Zero), lit);
         }
 
         return recipe

@@ -16,14 +16,15 @@ internal static class ShowcaseStress
     public static void Add(ShowcaseBuilder b, int meshes, int texts)
     {
         var p = b.Palette;
+        // Track props are low-poly: a few hundred triangles each at most.
         Mesh[] shapes =
         [
-            MeshFactory.RoundedBox(new Vector3(1.2f, 1.2f, 1.2f), 0.15f),
-            MeshFactory.Sphere(0.65f),
-            MeshFactory.Cylinder(0.45f, 1.6f),
-            MeshFactory.Cone(0.6f, 1.4f),
-            MeshFactory.Torus(0.6f, 0.18f),
-            MeshFactory.Capsule(0.4f, 1.5f),
+            MeshFactory.RoundedBox(new Vector3(1.2f, 1.2f, 1.2f), 0.15f, 1),
+            MeshFactory.Sphere(0.65f, 12, 8),
+            MeshFactory.Cylinder(0.45f, 1.6f, 12),
+            MeshFactory.Cone(0.6f, 1.4f, 12),
+            MeshFactory.Torus(0.6f, 0.18f, 16, 8),
+            MeshFactory.Capsule(0.4f, 1.5f, 12, 3),
         ];
         Material[] heaven = [p.Marble, p.Gold, p.MarbleShade, p.GoldShade];
         Material[] hell = [p.Basalt, p.Lava, p.LavaBright, p.Basalt];

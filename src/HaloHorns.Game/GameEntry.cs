@@ -3,6 +3,7 @@ using HaloHorns.Game.Content.Scenes;
 using HaloHorns.Game.Content.Sounds;
 using HaloHorns.Game.Content.Track;
 using HaloHorns.Game.Content.Ui;
+using HaloHorns.Game.Core;
 
 namespace HaloHorns.Game;
 
@@ -16,6 +17,12 @@ public static class GameEntry
         UiRoot.Register(runtime.Assets);
         SoundAssets.Register(runtime.Assets);
         TrackAssets.Register(runtime.Assets);
+
+        // --level N jumps to a level file as the debug panel does: the saved index moves there.
+        if (options.StartLevel is int level)
+        {
+            runtime.Saves.SetInt(SaveKeys.SceneIndex, level);
+        }
 
         var scenes = runtime.Scenes;
         scenes.Register(SceneNames.StartScene, () => StartScene.Build(options));

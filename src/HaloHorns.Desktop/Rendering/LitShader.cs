@@ -31,8 +31,7 @@ internal sealed class LitShader : IDisposable
         uniform float emission;
         uniform float unlit;
         out vec2 fragTexCoord;
-        out vec4 fragColor;
-        out vec3 fragLight;
+        out vec4 fragShade;
         out vec3 fragToEye;
         void main()
         {
@@ -45,9 +44,9 @@ internal sealed class LitShader : IDisposable
             float wrap = clamp(facing * 0.5 + 0.5, 0.0, 1.0);
             float diffuse = mix(max(facing, 0.0), wrap * wrap, 0.5);
             vec3 light = ambientColor * (0.85 + 0.15 * n.y) + lightColor * diffuse + emission;
-            fragLight = mix(light, vec3(1.0), unlit);
+            // Vertex colour and light travel as one value: every value passed on costs per vertex.
+            fragShade = vec4(vertexColor.rgb * mix(light, vec3(1.0), unlit), vertexColor.a);
             fragTexCoord = vertexTexCoord;
-            fragColor = vertexColor;
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
@@ -55,8 +54,7 @@ internal sealed class LitShader : IDisposable
     private const string Fragment = """
         #version 330
         in vec2 fragTexCoord;
-        in vec4 fragColor;
-        in vec3 fragLight;
+        in vec4 fragShade;
         in vec3 fragToEye;
         uniform vec4 tint;
         uniform vec4 flashColor;
@@ -71,12 +69,12 @@ internal sealed class LitShader : IDisposable
         void main()
         {
         #ifdef CUTOUT
-            vec4 base = texture(texture0, fragTexCoord) * fragColor * tint;
+            vec4 base = texture(texture0, fragTexCoord) * fragShade * tint;
             if (base.a <= alphaCut) discard;
         #else
-            vec4 base = fragColor * tint;
+            vec4 base = fragShade * tint;
         #endif
-            vec3 color = mix(base.rgb * fragLight, flashColor.rgb, clamp(flash, 0.0, 1.0) * flashColor.a);
+            vec3 color = mix(base.rgb, flashColor.rgb, clamp(flash, 0.0, 1.0) * flashColor.a);
             float fog = fogRange.y > fogRange.x ? clamp((length(fragToEye) - fogRange.x) / (fogRange.y - fogRange.x), 0.0, 1.0) : 0.0;
             finalColor = vec4(mix(color, fogColor, fog), base.a);
         }

@@ -5,33 +5,13 @@ using HaloHorns.Game.Content.Kit;
 namespace HaloHorns.Game.Content.Scenes;
 
 /// <summary>
-/// What lies beyond the track, centred on the camera: a sea of clouds far below and floating
-/// islands round the horizon, misty with distance. Each is one mesh.
+/// What lies beyond the track, centred on the camera: floating islands round the horizon, misty
+/// with distance, in one mesh.
 /// </summary>
 public static class FarScenery
 {
     /// <summary>Distance of the islands from the camera.</summary>
     public const float Horizon = 215f;
-
-    /// <summary>A ring of flattened puffs on a pale floor, its top about <paramref name="height"/> below the camera's level 0.</summary>
-    public static Mesh CloudSea()
-    {
-        var c = new MeshComposer().Tile(new Vector2(700f, 700f), Vector3.Zero, Palette.CloudShade);
-        var random = new Random(7);
-        for (var ring = 0; ring < 2; ring++)
-        {
-            var count = 6 + (ring * 3);
-            var radius = 60f + (ring * 90f);
-            for (var i = 0; i < count; i++)
-            {
-                var a = (i + (ring * 0.5f)) * MathF.Tau / count;
-                var at = new Vector3(MathF.Cos(a) * radius, 2f, MathF.Sin(a) * radius) + new Vector3(random.Jitter(12f), 0f, random.Jitter(12f));
-                CloudShapes.AddCloud(c, at, 48f + random.Jitter(10f) + (ring * 14f), random.Next(), rough: true);
-            }
-        }
-
-        return c.Build("Cloud sea far");
-    }
 
     /// <summary>Islands round the horizon: rock cones under grassy tops, with trees and a marble temple here and there.</summary>
     public static Mesh Islands()

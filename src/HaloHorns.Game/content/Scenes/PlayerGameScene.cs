@@ -11,8 +11,8 @@ namespace HaloHorns.Game.Content.Scenes;
 
 /// <summary>
 /// "Player Game Scene", the run. Its look: a soft warm sun, gentle ambient, heaven's haze as fog,
-/// the sky dome "Main/SkyBox" whose material blends heaven into hell by "_Invert", a cloud sea far
-/// below and islands on the horizon that travel with the camera. The main camera follows the
+/// the sky dome "Main/SkyBox" whose material blends heaven into hell by "_Invert", and floating
+/// islands on the horizon that travel with the camera (the level's floors are the ground below). The main camera follows the
 /// rig "CM_Vcam1", which sits behind and above "CM_Vcam1_Follow" (at the runner's start, facing
 /// down the road) and looks at its child "CM_Vcam1_LookAt" ahead. "Main Game Scene" carries the
 /// driver that builds the level.
@@ -72,11 +72,9 @@ public static class PlayerGameScene
         Parts.Show(dome, new Mesh("Sky dome"), sky);
         dome.AddComponent<SkyBinding>();
 
-        var far = Parts.Child(main.Transform, "Far", new Vector3(0f, -60f, 0f));
+        var far = Parts.Child(main.Transform, "Far");
         far.AddComponent<CameraAnchor>();
-        var clouds = KitMaterials.Lit("Far clouds", Color.White, emission: 0.3f);
-        Parts.Visual(far.Transform, "Cloud sea", FarScenery.CloudSea(), clouds);
-        Parts.Visual(far.Transform, "Islands", FarScenery.Islands(), KitMaterials.Lit("Far islands"), new Vector3(0f, 60f, 0f));
+        Parts.Visual(far.Transform, "Islands", FarScenery.Islands(), KitMaterials.Lit("Far islands"));
     }
 
     private static void AddCamera()

@@ -134,12 +134,12 @@ public static class WingPrefabs
     {
         var go = Parts.Child(parent, "Glow", at);
         var ps = go.AddComponent<ParticleSystem>();
-        ps.StartLifetime = new ParticleRange(1.2f, 1.8f);
-        ps.StartSpeed = new ParticleRange(0.1f, 0.4f);
-        ps.StartSize = new ParticleRange(1.1f * size, 2.2f * size);
-        ps.StartColor = color.WithAlpha(0.4f);
-        ps.RateOverTime = 5f;
-        ps.MaxParticles = 12;
+        ps.StartLifetime = new ParticleRange(1.2f, 1.6f);
+        ps.StartSpeed = new ParticleRange(0.1f, 0.3f);
+        ps.StartSize = new ParticleRange(1f * size, 1.6f * size);
+        ps.StartColor = color.WithAlpha(0.45f);
+        ps.RateOverTime = 2.5f;
+        ps.MaxParticles = 5;
         ps.Shape = new ParticleShape { Kind = ParticleShapeKind.Sphere, Radius = 0.5f * size };
         ps.SizeOverLifetime = new FloatCurve((0f, 0.4f), (0.4f, 1f), (1f, 0.6f));
         ps.ColorOverLifetime = new Gradient((0f, Color.Clear), (0.3f, Color.White), (1f, Color.Clear));

@@ -49,7 +49,11 @@ internal sealed class WindowHost : IDisposable
         runtime.Renderer = Draw;
     }
 
-    /// <summary>Runs frames until the window closes, the game quits, the limit is reached or a stop is asked for; returns the seconds spent.</summary>
+    /// <summary>
+    /// Runs frames until the window closes, the game quits, the limit is reached or a stop is asked
+    /// for; returns the seconds spent. A frame's recorded time is its own work (input, game,
+    /// drawing, presenting), not the wait for the next frame.
+    /// </summary>
     public double Run(int? frameLimit, Func<bool> stopRequested)
     {
         var started = Stopwatch.GetTimestamp();

@@ -4,6 +4,7 @@ namespace HaloHorns.Desktop.Rendering;
 internal enum DrawKind : byte
 {
     Mesh,
+    Batch,
     Particles,
     Sprite,
     Text,

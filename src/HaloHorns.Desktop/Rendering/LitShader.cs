@@ -80,6 +80,8 @@ internal sealed class LitShader : IDisposable
         }
         """;
 
+    private static readonly Color FlashGold = Color.Html("#9F7700");
+
     private readonly ShaderProgram _program;
     private readonly int _tint;
     private readonly int _flashColor;
@@ -156,6 +158,7 @@ internal sealed class LitShader : IDisposable
         {
             SetIfChanged(_alphaCut, look.AlphaCut, _current.AlphaCut);
         }
+
         _current = look;
         _hasCurrent = true;
     }
@@ -176,7 +179,7 @@ internal sealed class LitShader : IDisposable
             ToVector(flash),
             material.GetFloat(ShaderProperties.Yellow),
             material.GetFloat(ShaderProperties.Emission),
-            kind is ShaderKind.Unlit or ShaderKind.Sprite ? 1f : 0f,
+            kind is ShaderKind.Lit or ShaderKind.Character ? 0f : 1f,
             AlphaCutOf(material));
     }
 
@@ -201,8 +204,6 @@ internal sealed class LitShader : IDisposable
         material.Transparent || material.Shader is ShaderKind.Sprite or ShaderKind.Particle or ShaderKind.Text;
 
     public static Vector4 ToVector(Color c) => new(c.R, c.G, c.B, c.A);
-
-    private static readonly Color FlashGold = Color.Html("#9F7700");
 
     private void SetIfChanged(int location, float value, float current)
     {

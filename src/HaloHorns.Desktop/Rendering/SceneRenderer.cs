@@ -33,6 +33,8 @@ internal sealed class SceneRenderer : IDisposable
     private readonly Engine.Rendering.Material _plain = new(ShaderKind.Lit, "Default");
     private readonly List<Camera> _cameras = new();
     private readonly List<MeshRenderer> _blobs = new();
+    private readonly StillBatches _still = new();
+    private readonly List<(MeshRenderer Renderer, MeshBounds Bounds)> _loose = new();
     private readonly Raylib_cs.Material _solidMaterial;
     private readonly Raylib_cs.Material _cutoutMaterial;
     private DrawItem[] _items = new DrawItem[256];
@@ -51,6 +53,7 @@ internal sealed class SceneRenderer : IDisposable
     public void Draw(RenderWorld world, int width, int height)
     {
         SortCameras(world.Cameras);
+        SortOutStill(world);
         if (_cameras.Count == 0)
         {
             Raylib.ClearBackground(MeshCache.ToBytes(world.Settings.FogColor));
@@ -69,6 +72,7 @@ internal sealed class SceneRenderer : IDisposable
     {
         _meshes.Dispose();
         _textures.Dispose();
+        _still.Dispose();
         ShaderProgram.FreeMaterial(_solidMaterial);
         ShaderProgram.FreeMaterial(_cutoutMaterial);
         _solid.Dispose();
@@ -128,21 +132,45 @@ internal sealed class SceneRenderer : IDisposable
         }
     }
 
-    private void Collect(RenderWorld world, Camera camera, in Frustum frustum, Vector3 eye)
+    /// <summary>Once a frame: still renderers go to their batches, the rest are kept with their world bounds.</summary>
+    private void SortOutStill(RenderWorld world)
     {
-        _count = 0;
-        _blobs.Clear();
-        var mask = camera.CullingMask;
+        _still.BeginFrame();
+        _loose.Clear();
         foreach (var renderer in world.Renderers)
         {
-            if (renderer.Mesh is not { VertexCount: > 0 } mesh || (mask & (1 << renderer.GameObject.Layer)) == 0)
+            if (renderer.Mesh is not { VertexCount: > 0 } mesh)
             {
                 continue;
             }
 
             var matrix = renderer.Transform.LocalToWorldMatrix;
             var bounds = mesh.Bounds.Transformed(matrix);
-            if (!frustum.Intersects(bounds))
+            if (!_still.Track(renderer, mesh, matrix, bounds, _plain))
+            {
+                _loose.Add((renderer, bounds));
+            }
+        }
+
+        _still.Refresh();
+    }
+
+    private void Collect(RenderWorld world, Camera camera, in Frustum frustum, Vector3 eye)
+    {
+        _count = 0;
+        _blobs.Clear();
+        var mask = camera.CullingMask;
+        foreach (var batch in _still.Batches)
+        {
+            if ((mask & (1 << batch.Layer)) != 0 && frustum.Intersects(batch.Bounds))
+            {
+                Add(DrawKind.Batch, batch.Material.RenderQueue, Vector3.DistanceSquared(eye, batch.Bounds.Center), batch, batch.Material, 0);
+            }
+        }
+
+        foreach (var (renderer, bounds) in _loose)
+        {
+            if ((mask & (1 << renderer.GameObject.Layer)) == 0 || !frustum.Intersects(bounds))
             {
                 continue;
             }
@@ -154,10 +182,10 @@ internal sealed class SceneRenderer : IDisposable
 
             var distance = Vector3.DistanceSquared(eye, bounds.Center);
             var slots = renderer.SharedMaterials;
+            var mesh = renderer.Mesh!;
             for (var s = 0; s < mesh.SubMeshCount; s++)
             {
-                var material = s < slots.Count ? slots[s] : slots.Count > 0 ? slots[^1] : null;
-                material ??= _plain;
+                var material = SlotMaterials.For(slots, s, _plain);
                 if (material.Shader != ShaderKind.HeightFog)
                 {
                     Add(DrawKind.Mesh, material.RenderQueue, distance, renderer, material, s);
@@ -248,6 +276,14 @@ internal sealed class SceneRenderer : IDisposable
                     SetBlending(!item.IsOpaque || LitShader.IsBlended(item.Material!));
                     DrawMesh(in item);
                     break;
+                case DrawKind.Batch:
+                    SetBlending(false);
+                    foreach (var part in ((StillBatch)item.Source!).Parts)
+                    {
+                        DrawSurface(part, item.Material!, true, Matrix4x4.Identity);
+                    }
+
+                    break;
                 case DrawKind.Particles:
                     SetBlending(true);
                     DrawParticles((ParticleSystem)item.Source!, cameraRight, cameraUp);
@@ -275,16 +311,18 @@ internal sealed class SceneRenderer : IDisposable
         SetBlending(true);
     }
 
-    private unsafe void DrawMesh(in DrawItem item)
+    private void DrawMesh(in DrawItem item)
     {
         var renderer = (MeshRenderer)item.Source!;
         var part = _meshes.Get(renderer.Mesh!)[item.Index];
-        if (part.VertexCount == 0)
+        if (part.VertexCount > 0)
         {
-            return;
+            DrawSurface(part, item.Material!, item.IsOpaque, renderer.Transform.LocalToWorldMatrix);
         }
+    }
 
-        var material = item.Material!;
+    private unsafe void DrawSurface(Raylib_cs.Mesh part, Engine.Rendering.Material material, bool opaqueQueue, in Matrix4x4 world)
+    {
         var cutout = LitShader.NeedsCutout(material);
         var shader = cutout ? _cutout : _solid;
         if (!shader.Program.IsValid)
@@ -295,7 +333,7 @@ internal sealed class SceneRenderer : IDisposable
         shader.SetSurface(LitShader.LookOf(material));
         var gpuMaterial = cutout ? _cutoutMaterial : _solidMaterial;
         gpuMaterial.Maps[(int)MaterialMapIndex.Albedo].Texture = material.MainTexture is { } picture ? _textures.Get(picture) : _white;
-        var blended = !item.IsOpaque || LitShader.IsBlended(material);
+        var blended = !opaqueQueue || LitShader.IsBlended(material);
         if (material.DoubleSided)
         {
             Rlgl.DisableBackfaceCulling();
@@ -306,7 +344,7 @@ internal sealed class SceneRenderer : IDisposable
             Rlgl.DisableDepthMask();
         }
 
-        Raylib.DrawMesh(part, gpuMaterial, GlSpace.ToRaylib(renderer.Transform.LocalToWorldMatrix));
+        Raylib.DrawMesh(part, gpuMaterial, GlSpace.ToRaylib(world));
         if (blended)
         {
             Rlgl.EnableDepthMask();

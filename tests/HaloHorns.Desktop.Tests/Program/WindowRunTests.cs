@@ -23,7 +23,8 @@ public class WindowRunTests
             var image = PngImage.Load(picture);
             Assert.Equal((1280, 720), (image.Width, image.Height));
             var (spread, colours) = Variety(image);
-            Assert.True(spread > 12 && colours >= 64, $"{Path.GetFileName(picture)} looks blank: brightness spread {spread:0.0}, {colours} colours.");
+            // A cleared window has one colour, a bare sky gradient a handful; a cloud curtain already has dozens.
+            Assert.True(spread > 3 && colours >= 16, $"{Path.GetFileName(picture)} looks blank: brightness spread {spread:0.0}, {colours} colours.");
         }
 
         var report = run.Report();

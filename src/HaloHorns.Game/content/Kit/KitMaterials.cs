@@ -21,9 +21,6 @@ public sealed class KitMaterials
     /// <summary>Lit on both sides: feathers, leaves, flags, cards.</summary>
     public Material Thin { get; } = Lit("Kit thin", doubleSided: true);
 
-    /// <summary>Both sides with a glow: pickup wings.</summary>
-    public Material ThinGlow { get; } = Lit("Kit thin glow", emission: 0.45f, doubleSided: true);
-
     /// <summary>See-through tinted glass or water; the alpha of the vertex colours counts.</summary>
     public Material Glass { get; } = Lit("Kit glass", emission: 0.35f, transparent: true);
 

@@ -17,8 +17,6 @@ public sealed class MeshComposer
     /// <summary>Material slot of the pieces added next.</summary>
     public int Slot { get; set; }
 
-    public int PartCount => _parts.Count;
-
     /// <summary>Pieces added from now on are placed inside this frame (a sub-assembly: a wing, a door leaf).</summary>
     public MeshComposer Within(Vector3 position, Vector3 euler = default, float scale = 1f)
     {
@@ -84,8 +82,6 @@ public sealed class MeshComposer
     public MeshComposer Hoop(float diameter, Vector3 center, Color color, Vector3 euler = default, float flatten = 1f) =>
         Add(Shapes.Hoop, new Vector3(diameter, diameter * flatten, diameter) / 1.06f, center, color, euler);
 
-    public MeshComposer Ramp(Vector3 size, Vector3 center, Color color, Vector3 euler = default) => Add(Shapes.Ramp, size, center, color, euler);
-
     /// <summary>An upright flat square facing −z, sized in x and y.</summary>
     public MeshComposer Card(Vector2 size, Vector3 center, Color color, Vector3 euler = default) =>
         Add(Shapes.Card, new Vector3(size.X, size.Y, 1f), center, color, euler);
@@ -108,10 +104,6 @@ public sealed class MeshComposer
         _parts.Add(new MeshPart(builder.ToMesh("Triangle"), _frame, Color.White, Slot));
         return this;
     }
-
-    /// <summary>A whole mesh as it is, moved and tinted (another composer's result, a factory shape).</summary>
-    public MeshComposer Mesh(Mesh mesh, Vector3 position, Color color, Vector3 euler = default, float scale = 1f) =>
-        Add(mesh, new Vector3(scale), position, color, euler);
 
     public Mesh Build(string name)
     {

@@ -40,10 +40,7 @@ public static class Palette
 
     // Fixed colours of the game.
     public static readonly Color DestinyHeaven = Color.Html("#51BBFF");
-    public static readonly Color DestinyHell = Color.Html("#FF5157");
     public static readonly Color LevelLabel = Color.Html("#695C77");
-    public static readonly Color TagGood = Color.Html("#55FF00");
-    public static readonly Color TagBad = Color.Html("#FF0000");
 
     // Characters and props.
     public static readonly Color DevilRed = Color.Html("#D8342E");
@@ -53,13 +50,12 @@ public static class Palette
     public static readonly Color QuestionPurple = Color.Html("#8E5BD6");
     public static readonly Color QuestionLight = Color.Html("#C7A6F2");
     public static readonly Color Skin = Color.Html("#F3C9A5");
-    public static readonly Color SkinDark = Color.Html("#B97A56");
     public static readonly Color Eye = Color.Html("#2B2233");
     public static readonly Color Blush = Color.Html("#F29A9A");
     public static readonly Color Wood = Color.Html("#B07A48");
     public static readonly Color WoodDark = Color.Html("#7A5030");
-    public static readonly Color Grass = Color.Html("#7CCB5E");
-    public static readonly Color GrassDark = Color.Html("#4E9A3E");
+    public static readonly Color Grass = Color.Html("#9BD67E");
+    public static readonly Color GrassDark = Color.Html("#6DB85A");
     public static readonly Color Leaf = Color.Html("#5DBB63");
     public static readonly Color Earth = Color.Html("#9C7A56");
     public static readonly Color Crystal = Color.Html("#9FE8FF");

@@ -20,7 +20,6 @@ public static class Shapes
     private static readonly Lazy<Mesh> LazyPill = new(() => MeshFactory.Capsule(0.5f, 2f, 8, 2, "Pill"));
     private static readonly Lazy<Mesh> LazyRing = new(() => MeshFactory.Torus(0.5f, 0.1f, 16, 5, "Ring"));
     private static readonly Lazy<Mesh> LazyHoop = new(() => MeshFactory.Torus(0.5f, 0.03f, 24, 3, "Hoop"));
-    private static readonly Lazy<Mesh> LazyRamp = new(() => MeshFactory.Wedge(Vector3.One, "Ramp"));
     private static readonly Lazy<Mesh> LazyCard = new(() => MeshFactory.Quad(1f, 1f, "Card"));
     private static readonly Lazy<Mesh> LazyPennant = new(BuildPennant);
     private static readonly Lazy<Mesh> LazyDot = new(() => MeshFactory.Sphere(0.5f, 6, 4, "Dot"));
@@ -62,9 +61,6 @@ public static class Shapes
 
     /// <summary>A thin flat ring of diameter 1: markings, rims.</summary>
     public static Mesh Hoop => LazyHoop.Value;
-
-    /// <summary>A 1×1×1 ramp rising towards +z.</summary>
-    public static Mesh Ramp => LazyRamp.Value;
 
     /// <summary>A 1×1 upright square facing −z.</summary>
     public static Mesh Card => LazyCard.Value;

@@ -11,7 +11,7 @@ namespace HaloHorns.Game.Content.Scenes;
 public static class FarScenery
 {
     /// <summary>Distance of the islands from the camera.</summary>
-    public const float Horizon = 215f;
+    public const float Horizon = 185f;
 
     /// <summary>Islands round the horizon: rock cones under grassy tops, with trees and a marble temple here and there.</summary>
     public static Mesh Islands()

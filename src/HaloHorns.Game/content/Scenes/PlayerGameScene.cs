@@ -10,7 +10,8 @@ using HaloHorns.Game.Level;
 namespace HaloHorns.Game.Content.Scenes;
 
 /// <summary>
-/// "Player Game Scene", the run. Its look: a soft warm sun, gentle ambient, heaven's haze as fog,
+/// "Player Game Scene", the run. Its look: a soft warm sun ("Directional Light/Sun", a light tilted
+/// under a pivot that turns with the runner), gentle ambient, heaven's haze as fog,
 /// the sky dome "Main/SkyBox" whose material blends heaven into hell by "_Invert", and floating
 /// islands on the horizon that travel with the camera (the level's floors are the ground below). The main camera follows the
 /// rig "CM_Vcam1", which sits behind and above "CM_Vcam1_Follow" (at the runner's start, facing
@@ -28,7 +29,7 @@ public static class PlayerGameScene
     /// <summary>Where the follow rig sits against its follow point, turned with the runner's heading.</summary>
     public static readonly Vector3 FollowOffset = new(0f, 7.5f, -10.5f);
 
-    public const float FarPlane = 300f;
+    public const float FarPlane = 230f;
 
     public static void Build()
     {
@@ -44,15 +45,16 @@ public static class PlayerGameScene
         var settings = Runtime.Current.Rendering.Settings;
         settings.FogEnabled = true;
         settings.FogColor = Palette.HeavenSkyHorizon;
-        settings.FogStart = 70f;
-        settings.FogEnd = FarPlane - 20f;
+        settings.FogStart = 60f;
+        settings.FogEnd = FarPlane - 10f;
         settings.AmbientColor = Ambient;
     }
 
+    // The runner turns the pivot with itself, so the sun keeps shining from behind its shoulder.
     private static void AddSun()
     {
-        var sun = new GameObject(SunName);
-        sun.Transform.EulerAngles = new Vector3(52f, -35f, 0f);
+        var pivot = new GameObject(SunName);
+        var sun = Parts.Child(pivot.Transform, "Sun", default, new Vector3(50f, -28f, 0f));
         var light = sun.AddComponent<Light>();
         light.Color = Sunlight;
         light.Intensity = 0.8f;
@@ -97,7 +99,7 @@ public static class PlayerGameScene
         go.Transform.Position = rig.Transform.Position;
         var camera = go.AddComponent<Camera>();
         camera.FieldOfView = 55f;
-        camera.Near = 0.5f;
+        camera.Near = 1.5f;
         camera.Far = FarPlane;
         go.AddComponent<CameraBrain>();
     }

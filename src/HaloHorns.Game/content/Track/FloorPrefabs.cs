@@ -70,10 +70,10 @@ public static class FloorPrefabs
         var c = new MeshComposer().Tile(new Vector2(Size, Size), Vector3.Zero, Palette.Grass);
         var random = new Random(9);
         Color[] flowers = [Palette.Pink, Color.White, Palette.Gold, Palette.AngelBlue];
-        for (var i = 0; i < 9; i++)
+        for (var i = 0; i < 6; i++)
         {
             var at = new Vector3(random.Jitter(Size * 0.42f), 0f, random.Jitter(Size * 0.42f));
-            c.Dot(new Vector3(12f + random.Jitter(4f), 0.6f, 9f + random.Jitter(3f)), at, Palette.GrassDark);
+            c.Ball(new Vector3(12f + random.Jitter(4f), 0.6f, 9f + random.Jitter(3f)), at, Color.Lerp(Palette.Grass, Palette.GrassDark, 0.6f));
             c.Dot(1.2f, at + new Vector3(random.Jitter(5f), 0.4f, random.Jitter(4f)), flowers[i % flowers.Length]);
             c.Dot(1f, at + new Vector3(random.Jitter(5f), 0.4f, random.Jitter(4f)), flowers[(i + 1) % flowers.Length]);
         }

@@ -15,7 +15,7 @@ public sealed class TrackMaterials
 
     public Material Marble { get; } = KitMaterials.Lit("Marble", Palette.Marble);
 
-    public Material Gold { get; } = KitMaterials.Lit("Gold", Palette.Gold, emission: 0.35f);
+    public Material Gold { get; } = KitMaterials.Lit("Gold", Color.Lerp(Palette.Gold, Palette.GoldShade, 0.35f), emission: 0.15f);
 
     public Material Basalt { get; } = KitMaterials.Lit("Basalt", Palette.BasaltLight);
 

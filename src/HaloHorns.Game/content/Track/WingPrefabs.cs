@@ -46,7 +46,7 @@ public static class WingPrefabs
     {
         Func<int, float, Color> paint = look switch
         {
-            0 => (layer, t) => layer == 0 ? Color.Lerp(Palette.AngelWhite, Palette.AngelBlue, 0.25f * t) : Palette.AngelWhite,
+            0 => (layer, t) => layer == 2 ? Palette.Gold : Color.Lerp(Palette.AngelWhite, Palette.AngelBlue, layer == 0 ? 0.8f * t : 0.3f),
             1 => (layer, t) => layer == 2 ? Palette.Gold : Color.Lerp(Palette.Gold, Palette.GoldShade, layer == 0 ? t : 0.3f),
             2 => (layer, t) => layer == 2 ? Palette.AngelWhite : Rainbow[(int)(t * (Rainbow.Length - 1) + 0.5f)],
             _ => (layer, t) => Color.Lerp(Palette.Crystal, Color.White, layer * 0.3f + (0.2f * t)).WithAlpha(1f),
@@ -119,13 +119,13 @@ public static class WingPrefabs
         volume.Radius = 1.1f * size;
         var visual = Parts.Child(root.Transform, "Visual");
         visual.Transform.LocalScale = new Vector3(size);
-        var renderer = Parts.Show(visual, wings, ctx.Kit.ThinGlow, ctx.Kit.Bright);
+        var renderer = Parts.Show(visual, wings, ctx.Kit.Thin, ctx.Kit.Bright);
         renderer.CastsShadowBlob = true;
         renderer.ShadowBlobRadius = 0.7f * size;
         var hover = visual.AddComponent<Hover>();
         hover.DegreesPerSecond = 50f;
         hover.Amplitude = 0.18f * size;
-        Sparkles(root.Transform, Vector3.Zero, size, angel ? Palette.Cream : Palette.Ember);
+        Sparkles(root.Transform, Vector3.Zero, size, angel ? Palette.Gold : Palette.Ember);
         return root;
     }
 

@@ -99,7 +99,7 @@ internal sealed class GpuMeshBuilder
         return gpu;
     }
 
-    /// <summary>Numbers the vertices the triangles use in order of first use; the rest get -1.</summary>
+    /// <summary>Numbers the vertices the triangles use in vertex order, the order <see cref="Add"/> copies them in; the rest get -1.</summary>
     private void Remap(Mesh mesh, ReadOnlySpan<ushort> indices)
     {
         if (_remap.Length < mesh.VertexCount)
@@ -108,12 +108,17 @@ internal sealed class GpuMeshBuilder
         }
 
         Array.Fill(_remap, -1, 0, mesh.VertexCount);
-        var used = 0;
         foreach (var i in indices)
         {
-            if (_remap[i] < 0)
+            _remap[i] = 0;
+        }
+
+        var used = 0;
+        for (var v = 0; v < mesh.VertexCount; v++)
+        {
+            if (_remap[v] == 0)
             {
-                _remap[i] = used++;
+                _remap[v] = used++;
             }
         }
     }

@@ -11,8 +11,8 @@ namespace HaloHorns.Desktop.Rendering;
 /// Draws the render world for every live camera, in depth order: the sky, the opaque meshes
 /// near to far, shadow blobs, then transparent meshes, particles, sprites, world texts and
 /// floating numbers far to near (sprites by sorting order first); then the camera's post
-/// effects onto the window. What lies outside the camera's view or culling mask is left out.
-/// Allocates nothing once its lists have grown.
+/// effects onto the window. What lies outside the camera's view or culling mask is left out;
+/// still geometry is drawn in merged batches. Allocates nothing once its lists have grown.
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
 {
@@ -34,10 +34,12 @@ internal sealed class SceneRenderer : IDisposable
     private readonly List<Camera> _cameras = new();
     private readonly List<MeshRenderer> _blobs = new();
     private readonly StillBatches _still = new();
+    private readonly GpuMeshBuilder _builder = new();
     private readonly List<(MeshRenderer Renderer, MeshBounds Bounds)> _loose = new();
     private readonly Raylib_cs.Material _solidMaterial;
     private readonly Raylib_cs.Material _cutoutMaterial;
     private DrawItem[] _items = new DrawItem[256];
+    private int _drawsSinceFlush;
     private int _count;
     private bool _blending = true;
 
@@ -72,7 +74,8 @@ internal sealed class SceneRenderer : IDisposable
     {
         _meshes.Dispose();
         _textures.Dispose();
-        _still.Dispose();
+        _still.Clear();
+        UnloadRetired();
         ShaderProgram.FreeMaterial(_solidMaterial);
         ShaderProgram.FreeMaterial(_cutoutMaterial);
         _solid.Dispose();
@@ -153,6 +156,24 @@ internal sealed class SceneRenderer : IDisposable
         }
 
         _still.Refresh();
+        UnloadRetired();
+        foreach (var batch in _still.Batches)
+        {
+            if (batch.IsDirty)
+            {
+                batch.Rebuild(_builder);
+            }
+        }
+    }
+
+    private void UnloadRetired()
+    {
+        foreach (var batch in _still.Retired)
+        {
+            batch.Unload();
+        }
+
+        _still.Retired.Clear();
     }
 
     private void Collect(RenderWorld world, Camera camera, in Frustum frustum, Vector3 eye)
@@ -345,6 +366,11 @@ internal sealed class SceneRenderer : IDisposable
         }
 
         Raylib.DrawMesh(part, gpuMaterial, GlSpace.ToRaylib(world));
+        if (++_drawsSinceFlush == GlFlush.DrawsPerFlush)
+        {
+            _drawsSinceFlush = 0;
+            GlFlush.Now();
+        }
         if (blended)
         {
             Rlgl.EnableDepthMask();

@@ -9,22 +9,28 @@ namespace HaloHorns.Desktop.Rendering;
 /// renderer that has kept its place, mesh and materials for half a second joins the batch of its
 /// material and ground cell, merged in world space; as soon as anything about it changes it leaves
 /// again and is drawn on its own. Batches keep their members' layer, so cameras' culling masks hold. Limbs of figures, shadow casters and surfaces that are blended,
-/// cut out or two-sided are never batched. Allocates only when membership changes.
+/// cut out or two-sided are never batched. Allocates only when membership changes. Keeps no GPU state: the renderer rebuilds
+/// dirty batches and unloads retired ones.
 /// </summary>
-internal sealed class StillBatches : IDisposable
+internal sealed class StillBatches
 {
-    private const int StillFrames = 30;
-    private const float CellSize = 24f;
+    /// <summary>Frames a renderer must keep still before it joins a batch.</summary>
+    public const int StillFrames = 30;
+
+    public const float CellSize = 24f;
 
     private readonly Dictionary<MeshRenderer, Member> _members = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<BatchKey, StillBatch> _batches = new();
     private readonly List<StillBatch> _live = new();
     private readonly List<MeshRenderer> _gone = new();
-    private readonly GpuMeshBuilder _builder = new();
+    private readonly List<StillBatch> _retired = new();
     private int _frame;
 
-    /// <summary>The batches with members, after <see cref="Refresh"/>.</summary>
+    /// <summary>The batches with members, after <see cref="Refresh"/>; those marked dirty need rebuilding before they are drawn.</summary>
     public List<StillBatch> Batches => _live;
+
+    /// <summary>Batches left without members, whose GPU meshes the caller unloads (then clears the list).</summary>
+    public List<StillBatch> Retired => _retired;
 
     public void BeginFrame() => _frame++;
 
@@ -60,7 +66,7 @@ internal sealed class StillBatches : IDisposable
         return true;
     }
 
-    /// <summary>Drops renderers not seen this frame and rebuilds the batches whose members changed.</summary>
+    /// <summary>Drops renderers not seen this frame and retires batches left empty.</summary>
     public void Refresh()
     {
         foreach (var (renderer, member) in _members)
@@ -83,24 +89,20 @@ internal sealed class StillBatches : IDisposable
             var batch = _live[i];
             if (batch.IsEmpty)
             {
-                batch.Unload();
                 _batches.Remove(batch.Key);
                 _live.RemoveAt(i);
-            }
-            else if (batch.IsDirty)
-            {
-                batch.Rebuild(_builder);
+                _retired.Add(batch);
             }
         }
     }
 
-    public void Dispose()
-    {
-        foreach (var batch in _live)
-        {
-            batch.Unload();
-        }
+    /// <summary>True while a batch draws the renderer.</summary>
+    public bool IsBatched(MeshRenderer renderer) => _members.TryGetValue(renderer, out var member) && member.Batches is not null;
 
+    /// <summary>Forgets every batch, handing all of them to <see cref="Retired"/>.</summary>
+    public void Clear()
+    {
+        _retired.AddRange(_live);
         _live.Clear();
         _batches.Clear();
         _members.Clear();

@@ -139,7 +139,7 @@ public sealed class TrackAssetTests : IDisposable
         var visual = pickup.Transform.Find("Visual")!;
         Assert.NotNull(visual.GameObject.GetComponent<Hover>());
         var width = visual.GetComponent<MeshRenderer>()!.Mesh!.Bounds.Size.X * visual.LocalScale.X;
-        Assert.InRange(width, big ? 4.5f : 2f, big ? 8f : 3.5f);
+        Assert.InRange(width, big ? 5.5f : 2f, big ? 8.5f : 4.2f);
     }
 
     [Fact]

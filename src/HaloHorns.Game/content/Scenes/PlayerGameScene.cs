@@ -12,8 +12,8 @@ namespace HaloHorns.Game.Content.Scenes;
 /// <summary>
 /// "Player Game Scene", the run. Its look: a soft warm sun ("Directional Light/Sun", a light tilted
 /// under a pivot that turns with the runner), gentle ambient, heaven's haze as fog,
-/// the sky dome "Main/SkyBox" whose material blends heaven into hell by "_Invert", and floating
-/// islands on the horizon that travel with the camera (the level's floors are the ground below). The main camera follows the
+/// the sky dome "Main/SkyBox" whose material blends heaven into hell by "_Invert", and a cloud sea
+/// far below with floating rocks on the horizon, both travelling with the camera. The main camera follows the
 /// rig "CM_Vcam1", which sits behind and above "CM_Vcam1_Follow" (at the runner's start, facing
 /// down the road) and looks at its child "CM_Vcam1_LookAt" ahead. "Main Game Scene" carries the
 /// driver that builds the level.
@@ -76,6 +76,7 @@ public static class PlayerGameScene
 
         var far = Parts.Child(main.Transform, "Far");
         far.AddComponent<CameraAnchor>();
+        Parts.Visual(far.Transform, "Cloud sea", FarScenery.CloudSea(), KitMaterials.Lit("Far clouds", emission: 0.3f), new Vector3(0f, -70f, 0f));
         Parts.Visual(far.Transform, "Islands", FarScenery.Islands(), KitMaterials.Lit("Far islands"));
     }
 

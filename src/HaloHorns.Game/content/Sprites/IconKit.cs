@@ -14,8 +14,8 @@ public static class IconKit
     public const int Size = 256;
     public const float Centre = Size / 2f;
 
-    /// <summary>Pixels per world unit: a picture is about 2.3 units across on a door.</summary>
-    public const float PixelsPerUnit = 110f;
+    /// <summary>Pixels per world unit: a picture is about 2.8 units across on a door.</summary>
+    public const float PixelsPerUnit = 90f;
 
     public static readonly Color Ink = Palette.LabelOutline;
     public static readonly Color Shine = new(1f, 1f, 1f, 0.55f);

@@ -4,6 +4,7 @@ using HaloHorns.Engine.Rendering;
 using HaloHorns.Engine.Rendering.Particles;
 using HaloHorns.Engine.Scenes;
 using HaloHorns.Game.Content.Kit;
+using HaloHorns.Game.Level;
 
 namespace HaloHorns.Game.Content.Track;
 
@@ -17,8 +18,8 @@ public static class CloudFxPrefabs
 {
     public static void Register(TrackContext ctx)
     {
-        ctx.Prefab(TrackFolders.Fx, "MoveCloudFX", () => Cloud("MoveCloudFX", Palette.Cloud));
-        ctx.Prefab(TrackFolders.Fx, "MoveCloudFX 1", () => Cloud("MoveCloudFX 1", Color.Html("#FFE7B8")));
+        ctx.Prefab(TrackFolders.Fx, TrackAssetNames.MoveCloudFX, () => Cloud("MoveCloudFX", Palette.Cloud));
+        ctx.Prefab(TrackFolders.Fx, TrackAssetNames.MoveCloudFXVideo3, () => Cloud("MoveCloudFX 1", Color.Html("#FFE7B8")));
     }
 
     private static GameObject Cloud(string name, Color color)

@@ -100,9 +100,9 @@ public static class DecoPrefabs
 
     private static MeshComposer Rock() =>
         new MeshComposer()
-            .Ball(new Vector3(3f, 2f, 2.6f), new Vector3(0f, 0.8f, 0f), Palette.StoneDark, new Vector3(0f, 20f, 8f))
-            .Ball(new Vector3(1.8f, 1.4f, 1.6f), new Vector3(1.5f, 0.5f, 0.6f), Palette.Stone, new Vector3(0f, 50f, -10f))
-            .Ball(new Vector3(1.2f, 1f, 1.2f), new Vector3(-1.4f, 0.4f, -0.5f), Palette.StoneDark);
+            .Spike(3.4f, 2.4f, new Vector3(0f, 1.1f, 0f), Palette.StoneDark, new Vector3(0f, 20f, 8f))
+            .Spike(2f, 1.5f, new Vector3(1.5f, 0.7f, 0.6f), Color.Lerp(Palette.StoneDark, Palette.Earth, 0.4f), new Vector3(0f, 50f, -10f))
+            .Ball(new Vector3(1.4f, 0.9f, 1.3f), new Vector3(-1.4f, 0.35f, -0.5f), Palette.StoneDark);
 
     private static MeshComposer LavaRock()
     {

@@ -2,6 +2,7 @@ using System.Numerics;
 using HaloHorns.Engine.Rendering;
 using HaloHorns.Engine.Scenes;
 using HaloHorns.Game.Content.Kit;
+using HaloHorns.Game.Level;
 using HaloHorns.Game.Track;
 
 namespace HaloHorns.Game.Content.Track;
@@ -21,11 +22,11 @@ public static class DoorPrefab
     public const float GateWidth = 4.6f;
     public const float GateHeight = 5f;
 
-    private const float Post = 0.45f;
+    private const float Post = 0.6f;
     private const float LabelHeight = 4.35f;
-    private const float PictureHeight = 2.3f;
+    private const float PictureHeight = 2.35f;
 
-    public static void Register(TrackContext ctx) => ctx.Prefab(TrackFolders.Else, "Door", () => Build(ctx));
+    public static void Register(TrackContext ctx) => ctx.Prefab(TrackFolders.Else, TrackAssetNames.Door, () => Build(ctx));
 
     private static GameObject Build(TrackContext ctx)
     {
@@ -52,7 +53,7 @@ public static class DoorPrefab
         door._ID = index;
         Parts.Trigger(gate, new Vector3(GateX * 2f, GateHeight, 1f), new Vector3(0f, GateHeight / 2f, 0f));
 
-        var panel = new MeshComposer().Card(new Vector2(GateWidth - 0.1f, GateHeight - 0.1f), Vector3.Zero, new Color(0.93f, 0.97f, 1f, 0.38f));
+        var panel = new MeshComposer().Card(new Vector2(GateWidth - 0.1f, GateHeight - 0.1f), Vector3.Zero, new Color(0.84f, 0.9f, 1f, 0.42f));
         Parts.Visual(entity, "Panel_" + index, panel.Build("Gate panel"), ctx.Kit.Glass, new Vector3(x, GateHeight / 2f, 0f));
         door.titleText = Parts.Label(entity, "Label_" + index, string.Empty, new Vector3(x, LabelHeight, -0.3f), 0.72f);
         FitTo(door.titleText, GateWidth - 0.5f);

@@ -1,7 +1,9 @@
 using System.Numerics;
+using HaloHorns.Engine.Animation;
 using HaloHorns.Engine.Rendering;
 using HaloHorns.Engine.Scenes;
 using HaloHorns.Game.Content.Kit;
+using HaloHorns.Game.Level;
 using HaloHorns.Game.Track;
 
 namespace HaloHorns.Game.Content.Track;
@@ -17,7 +19,6 @@ namespace HaloHorns.Game.Content.Track;
 /// </summary>
 public static class FinishPrefab
 {
-    public const string Name = "End Game Object";
 
     /// <summary>How far before the finish point (along +z) the goddesses stand.</summary>
     public const float GoddessDistance = 12f;
@@ -32,12 +33,12 @@ public static class FinishPrefab
         var goddess = Goddesses.Controller();
         var doors = MultiplierDoors.Controller();
         var step = KitMaterials.Lit("Stair step");
-        ctx.Prefab(TrackFolders.Else, Name, () => Build(ctx, goddess, doors, step));
+        ctx.Prefab(TrackFolders.Else, TrackAssetNames.EndGameObject, () => Build(ctx, goddess, doors, step));
     }
 
-    private static GameObject Build(TrackContext ctx, Engine.Animation.AnimatorController goddess, Engine.Animation.AnimatorController doors, Material step)
+    private static GameObject Build(TrackContext ctx, AnimatorController goddess, AnimatorController doors, Material step)
     {
-        var root = new GameObject(Name);
+        var root = new GameObject(TrackAssetNames.EndGameObject);
         var stairs = StairsFinish.Build(root.Transform, ctx.Kit, step);
         var fork = ForkFinish.Build(root.Transform, ctx, doors);
 

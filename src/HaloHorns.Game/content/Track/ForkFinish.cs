@@ -29,6 +29,9 @@ public static class ForkFinish
 
     public const float DoorSpacing = 6f;
 
+    // The junction lies a little under the roads that meet on it, so their paving stays on top.
+    private const float JunctionDrop = 0.12f;
+
     public static GameObject Build(Transform parent, TrackContext ctx, AnimatorController doors)
     {
         var end = Parts.Child(parent, FinishSwitch.FinishName + " fork");
@@ -37,10 +40,10 @@ public static class ForkFinish
 
         var junction = Parts.Child(end.Transform, "Junction", Junction);
         var disc = new MeshComposer()
-            .Drum(16f, RoadMeshes.Thickness, new Vector3(0f, -(RoadMeshes.Thickness / 2f) - 0.01f, 0f), Palette.MarbleShade)
-            .Hoop(12f, new Vector3(0f, 0.005f, 0f), Palette.Gold, default, 0.15f);
+            .Drum(16f, RoadMeshes.Thickness, new Vector3(0f, -(RoadMeshes.Thickness / 2f) - JunctionDrop, 0f), Palette.MarbleShade)
+            .Hoop(15f, new Vector3(0f, 0.02f - JunctionDrop, 0f), Palette.Gold, default, 0.15f);
         Parts.Show(junction, disc.Build("Junction"), ctx.Kit.Solid);
-        Parts.Ground(junction, new Vector3(14f, RoadMeshes.Thickness, 14f), new Vector3(0f, -RoadMeshes.Thickness / 2f, 0f));
+        Parts.Ground(junction, new Vector3(14f, RoadMeshes.Thickness, 14f), new Vector3(0f, -(RoadMeshes.Thickness / 2f) - JunctionDrop, 0f));
 
         // The runner ends up facing against its target's forward, so each target looks back down its road.
         var angelYaw = 180f - BranchAngle;

@@ -31,7 +31,7 @@ public static class Goddesses
         Shoes = Palette.Gold,
         Dress = true,
         LongHair = true,
-        Height = 3f,
+        Height = 3.8f,
     };
 
     private static readonly FigureLook Punish = Pardon with

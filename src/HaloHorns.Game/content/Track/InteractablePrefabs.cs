@@ -3,6 +3,7 @@ using HaloHorns.Engine.Animation;
 using HaloHorns.Engine.Rendering;
 using HaloHorns.Engine.Scenes;
 using HaloHorns.Game.Content.Kit;
+using HaloHorns.Game.Level;
 using HaloHorns.Game.Track;
 
 namespace HaloHorns.Game.Content.Track;
@@ -29,9 +30,9 @@ public static class InteractablePrefabs
     public static void Register(TrackContext ctx)
     {
         var flag = FlagController();
-        ctx.Prefab(TrackFolders.Else, "Flag", () => Flag(ctx, flag));
-        ctx.Prefab(TrackFolders.Else, "ArcadeGame", () => Arcade(ctx));
-        ctx.Prefab(TrackFolders.Else, "UpCloud", () => UpCloud(ctx));
+        ctx.Prefab(TrackFolders.Else, TrackAssetNames.Flag, () => Flag(ctx, flag));
+        ctx.Prefab(TrackFolders.Else, TrackAssetNames.ArcadeGame, () => Arcade(ctx));
+        ctx.Prefab(TrackFolders.Else, TrackAssetNames.UpCloud, () => UpCloud(ctx));
         ctx.Prefab(TrackFolders.Else, "AngleBox", () => Gift(ctx, "AngleBox", angel: true));
         ctx.Prefab(TrackFolders.Else, "DevilBox", () => Gift(ctx, "DevilBox", angel: false));
     }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using HaloHorns.Engine.Scenes;
 using HaloHorns.Game.Content.Kit;
+using HaloHorns.Game.Level;
 
 namespace HaloHorns.Game.Content.Track;
 
@@ -12,30 +13,23 @@ namespace HaloHorns.Game.Content.Track;
 /// </summary>
 public static class LevelRootPrefab
 {
-    public const string Name = "SceneDataBase";
-    public const string GameOverTrigger = "GameOverTrigger";
     public const string GameOverTag = "GameOver";
 
-    /// <summary>The groups in order; the game-over volume comes last.</summary>
-    public static readonly string[] Groups =
-    [
-        "Roads", "Wings", "Floor", "JumpTrigger", "TurnTrigger", "Flag", "MoveCloud", "UpCloud",
-        "Pool", "PoolTrigger", "Door", "Bridge", "DevilRole", "ArcadeGame", "GiftBox",
-    ];
-
-    public static void Register(TrackContext ctx) => ctx.Prefab(TrackFolders.Else, Name, Build);
+    public static void Register(TrackContext ctx) => ctx.Prefab(TrackFolders.Else, TrackAssetNames.SceneDataBase, Build);
 
     private static GameObject Build()
     {
-        var root = new GameObject(Name);
-        foreach (var group in Groups)
+        var root = new GameObject(TrackAssetNames.SceneDataBase);
+        foreach (var group in TrackAssetNames.Groups)
         {
-            Parts.Child(root.Transform, group);
+            var child = Parts.Child(root.Transform, group);
+            if (group == TrackAssetNames.GameOverTrigger)
+            {
+                child.Tag = GameOverTag;
+                Parts.Trigger(child, Vector3.One);
+            }
         }
 
-        var floor = Parts.Child(root.Transform, GameOverTrigger);
-        floor.Tag = GameOverTag;
-        Parts.Trigger(floor, Vector3.One);
         return root;
     }
 }

@@ -26,9 +26,9 @@ public static class MechanicsPrefabs
 
     public static void Register(TrackContext ctx)
     {
-        ctx.Prefab(TrackFolders.Else, "JumpTrigger", JumpTrigger);
-        ctx.Prefab(TrackFolders.Else, "TurnTrigger", TurnTrigger);
-        ctx.Prefab(TrackFolders.Else, "Bridge", () => Bridge(ctx));
+        ctx.Prefab(TrackFolders.Else, TrackAssetNames.JumpTrigger, JumpTrigger);
+        ctx.Prefab(TrackFolders.Else, TrackAssetNames.TurnTrigger, TurnTrigger);
+        ctx.Prefab(TrackFolders.Else, TrackAssetNames.Bridge, () => Bridge(ctx));
     }
 
     private static GameObject JumpTrigger()

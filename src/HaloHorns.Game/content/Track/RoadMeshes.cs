@@ -17,13 +17,13 @@ public static class RoadMeshes
 
     private const float Kerb = 0.45f;
     private const float KerbHeight = 0.22f;
-    private const float Joint = 0.06f;
+    private const float Joint = 0.1f;
 
     // Markings float this far over the paving: enough for the depth buffer to keep them on top.
     private const float Decal = 0.04f;
 
     // The centre line is inlaid in a wide middle joint, dashes and gaps in turn.
-    private const float CentreLine = 0.22f;
+    private const float CentreLine = 0.26f;
     private const float Dash = 2f;
 
     // Walls as thin as the half joint, so their tops meet the paving's edge without lying under it.
@@ -85,15 +85,15 @@ public static class RoadMeshes
         return c.Build(name);
     }
 
-    // The body in slot 1 is a hollow shell whose walls end at the joints, and the joints between
-    // the paving slabs of slot 0 are strips of their own: no two faces lie one over the other,
-    // which a coarse depth buffer would mix up at a distance.
+    // The body in slot 1 is a hollow shell, and the joints between the paving slabs of slot 0 are
+    // strips of their own, flush with them: no face lies over another, which a coarse depth
+    // buffer would mix up at a distance, and the joints show from any angle.
     private static void Slab(MeshComposer c, float width, float length, int across, int along, bool dashed = false)
     {
         var centre = dashed ? across / 2 : -1;
         c.Slot = 1;
-        var wall = Thickness - Joint;
-        var wallY = -(Thickness + Joint) / 2f;
+        var wall = Thickness;
+        var wallY = -Thickness / 2f;
         foreach (var x in new[] { -width / 2f, width / 2f })
         {
             c.Box(new Vector3(Rim, wall, length), new Vector3(x - (MathF.Sign(x) * Rim / 2f), wallY, length / 2f), Side);
@@ -111,7 +111,7 @@ public static class RoadMeshes
         {
             if (i != centre)
             {
-                c.Tile(new Vector2(Joint, length), new Vector3(-(width / 2f) + (i * tileW), -Joint, length / 2f), Side);
+                c.Tile(new Vector2(Joint, length), new Vector3(-(width / 2f) + (i * tileW), 0f, length / 2f), Side);
                 continue;
             }
 
@@ -120,15 +120,21 @@ public static class RoadMeshes
             {
                 var piece = MathF.Min(Dash, length - (k * Dash));
                 c.Slot = k % 2 == 0 ? 1 : 2;
-                c.Tile(new Vector2(CentreLine, piece), new Vector3(x, -Joint / 2f, (k * Dash) + (piece / 2f)), k % 2 == 0 ? Side : Color.White);
+                c.Tile(new Vector2(CentreLine, piece), new Vector3(x, 0f, (k * Dash) + (piece / 2f)), k % 2 == 0 ? Side : Color.White);
             }
 
             c.Slot = 1;
         }
 
+        // Cross joints stop at the centre line rather than run under it.
+        var gap = centre > 0 ? CentreLine : 0f;
+        var half = (width - gap) / 2f;
         for (var j = 1; j < along; j++)
         {
-            c.Tile(new Vector2(width, Joint), new Vector3(0f, -Joint, j * tileL), Side);
+            foreach (var side in new[] { -1f, 1f })
+            {
+                c.Tile(new Vector2(half, Joint), new Vector3(side * (gap + half) / 2f, 0f, j * tileL), Side);
+            }
         }
 
         c.Slot = 0;
@@ -149,6 +155,6 @@ public static class RoadMeshes
     private static void KerbAlong(MeshComposer c, float edgeX, float length)
     {
         var x = edgeX - (MathF.Sign(edgeX) * (Kerb / 2f));
-        c.Box(new Vector3(Kerb, KerbHeight + Joint, length), new Vector3(x, (KerbHeight - Joint) / 2f, length / 2f), Color.White);
+        c.Box(new Vector3(Kerb, KerbHeight, length), new Vector3(x, KerbHeight / 2f, length / 2f), Color.White);
     }
 }

@@ -20,8 +20,8 @@ public static class RoadPrefabs
             ctx.Prefab(TrackFolders.Roads, name, () => Piece(ctx, name, RoadMeshes.Straight(length, name), RoadMeshes.Width, length));
         }
 
-        ctx.Prefab(TrackFolders.Roads, "Road_Corner", () => Piece(ctx, "Road_Corner", RoadMeshes.Corner("Road_Corner"), RoadMeshes.Width, RoadMeshes.Width));
-        ctx.Prefab(TrackFolders.Roads, "Road_Start", () => Piece(ctx, "Road_Start", RoadMeshes.Plaza(TrackLayout.StartWidth, TrackLayout.StartLength, "Road_Start"), TrackLayout.StartWidth, TrackLayout.StartLength));
+        ctx.Prefab(TrackFolders.Roads, TrackAssetNames.RoadCorner, () => Piece(ctx, "Road_Corner", RoadMeshes.Corner("Road_Corner"), RoadMeshes.Width, RoadMeshes.Width));
+        ctx.Prefab(TrackFolders.Roads, TrackAssetNames.RoadStart, () => Piece(ctx, "Road_Start", RoadMeshes.Plaza(TrackLayout.StartWidth, TrackLayout.StartLength, "Road_Start"), TrackLayout.StartWidth, TrackLayout.StartLength));
     }
 
     private static GameObject Piece(TrackContext ctx, string name, Mesh mesh, float width, float length)

@@ -5,6 +5,7 @@ using HaloHorns.Engine.Rendering;
 using HaloHorns.Engine.Rendering.Particles;
 using HaloHorns.Engine.Scenes;
 using HaloHorns.Game.Content.Kit;
+using HaloHorns.Game.Level;
 
 namespace HaloHorns.Game.Content.Track;
 
@@ -21,7 +22,7 @@ public static class WingPrefabs
     public const string BigAngelTag = "d_angel";
     public const string DevilTag = "devil";
     public const string BigDevilTag = "d_devil";
-    public const int Looks = 4;
+    public const int Looks = TrackAssetNames.WingItemCount;
 
     private static readonly Color[] Rainbow =
     [
@@ -33,12 +34,12 @@ public static class WingPrefabs
         for (var i = 0; i < Looks; i++)
         {
             var look = i;
-            ctx.Prefab(TrackFolders.Wings, "Angel_" + i, () => Pickup(ctx, "Angel_" + look, AngelTag, AngelWings(look), 1f, angel: true));
-            ctx.Prefab(TrackFolders.Wings, "Devil_" + i, () => Pickup(ctx, "Devil_" + look, DevilTag, DevilWings(look), 1f, angel: false));
+            ctx.Prefab(TrackFolders.Wings, TrackAssetNames.LittleAngelWingsPrefix + i, () => Pickup(ctx, "Angel_" + look, AngelTag, AngelWings(look), 1f, angel: true));
+            ctx.Prefab(TrackFolders.Wings, TrackAssetNames.LittleDevilWingsPrefix + i, () => Pickup(ctx, "Devil_" + look, DevilTag, DevilWings(look), 1f, angel: false));
         }
 
-        ctx.Prefab(TrackFolders.Wings, "BigAngelWings", () => Pickup(ctx, "BigAngelWings", BigAngelTag, BigWings(angel: true), 2f, angel: true));
-        ctx.Prefab(TrackFolders.Wings, "BigDevilWings", () => Pickup(ctx, "BigDevilWings", BigDevilTag, BigWings(angel: false), 2f, angel: false));
+        ctx.Prefab(TrackFolders.Wings, TrackAssetNames.BigAngelWings, () => Pickup(ctx, "BigAngelWings", BigAngelTag, BigWings(angel: true), 2f, angel: true));
+        ctx.Prefab(TrackFolders.Wings, TrackAssetNames.BigDevilWings, () => Pickup(ctx, "BigDevilWings", BigDevilTag, BigWings(angel: false), 2f, angel: false));
     }
 
     /// <summary>White, gold, rainbow and crystal feathers.</summary>
@@ -46,18 +47,18 @@ public static class WingPrefabs
     {
         Func<int, float, Color> paint = look switch
         {
-            0 => (layer, t) => layer == 2 ? Palette.Gold : Color.Lerp(Palette.AngelWhite, Palette.AngelBlue, layer == 0 ? 0.8f * t : 0.3f),
+            0 => (layer, t) => layer == 2 ? Palette.AngelWhite : Color.Lerp(Palette.AngelWhite, Color.Html("#8EC5F0"), layer == 0 ? 0.35f + (0.6f * t) : 0.25f),
             1 => (layer, t) => layer == 2 ? Palette.Gold : Color.Lerp(Palette.Gold, Palette.GoldShade, layer == 0 ? t : 0.3f),
             2 => (layer, t) => layer == 2 ? Palette.AngelWhite : Rainbow[(int)(t * (Rainbow.Length - 1) + 0.5f)],
             _ => (layer, t) => Color.Lerp(Palette.Crystal, Color.White, layer * 0.3f + (0.2f * t)).WithAlpha(1f),
         };
         var c = new MeshComposer();
-        WingShapes.AddFeathered(c, paint, 0.7f);
+        WingShapes.AddFeathered(c, paint, 0.85f);
         if (look == 3)
         {
             foreach (var side in new[] { -1f, 1f })
             {
-                c.Spike(0.18f, 0.5f, new Vector3(side * 0.9f, 0.55f, -0.08f), Color.White, new Vector3(0f, 0f, side * -40f));
+                c.Spike(0.2f, 0.6f, new Vector3(side * 1.1f, 0.7f, -0.08f), Color.White, new Vector3(0f, 0f, side * -40f));
             }
         }
 
@@ -71,18 +72,18 @@ public static class WingPrefabs
         switch (look)
         {
             case 0:
-                WingShapes.AddBat(c, Palette.DevilDark, Palette.DevilRed, 0.75f);
+                WingShapes.AddBat(c, Palette.DevilDark, Palette.DevilRed, 0.8f);
                 break;
             case 1:
-                WingShapes.AddBat(c, Color.Html("#14121A"), Color.Html("#3A3442"), 0.75f);
+                WingShapes.AddBat(c, Color.Html("#14121A"), Color.Html("#3A3442"), 0.8f);
                 break;
             case 2:
-                WingShapes.AddBat(c, Palette.DevilDark, Palette.Lava, 0.75f);
+                WingShapes.AddBat(c, Palette.DevilDark, Palette.Lava, 0.8f);
                 c.Slot = 1;
                 WingShapes.AddBat(c, Palette.LavaBright, null, 0.62f);
                 break;
             default:
-                WingShapes.AddBat(c, Palette.Bone, null, 0.75f);
+                WingShapes.AddBat(c, Palette.Bone, null, 0.8f);
                 c.Dot(0.34f, new Vector3(0f, 0.1f, 0f), Palette.Bone);
                 break;
         }
@@ -123,7 +124,7 @@ public static class WingPrefabs
         renderer.CastsShadowBlob = true;
         renderer.ShadowBlobRadius = 0.7f * size;
         var hover = visual.AddComponent<Hover>();
-        hover.DegreesPerSecond = 50f;
+        hover.DegreesPerSecond = 40f;
         hover.Amplitude = 0.18f * size;
         Sparkles(root.Transform, Vector3.Zero, size, angel ? Palette.Gold : Palette.Ember);
         return root;

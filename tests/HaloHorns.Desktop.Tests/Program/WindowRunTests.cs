@@ -9,13 +9,9 @@ public class WindowRunTests
     [WindowTheory]
     [InlineData("")]
     [InlineData("--showcase")]
-    public void The_window_draws_varied_pictures_at_sixty_frames_a_second(string option)
+    public void The_window_draws_varied_pictures(string option)
     {
-        using var run = new ProgramRun();
-        string[] args = ["--frames", "300", "--capture", run.CaptureDir, "--report", run.ReportFile];
-        run.Start(option.Length > 0 ? [option, .. args] : args);
-
-        Assert.True(run.ExitCode == 0, $"Exit code {run.ExitCode}:\n{run.Output}\n{run.Errors}");
+        using var run = Run(option, "300");
         var pictures = Directory.GetFiles(run.CaptureDir, "*.png");
         Assert.True(pictures.Length >= 11, $"{pictures.Length} pictures: every 30th of 300 frames and the first scene's first frame were expected.");
         foreach (var picture in pictures)
@@ -29,14 +25,41 @@ public class WindowRunTests
 
         var report = run.Report();
         Assert.Equal(300, report.GetProperty("frames").GetInt32());
-        var median = report.GetProperty("frameMs").GetProperty("median").GetDouble();
-        Assert.True(median <= 1000.0 / 58, $"Median frame time {median} ms is below 58 frames a second.");
         Assert.Empty(report.GetProperty("exceptions").EnumerateArray());
         if (option == "--showcase")
         {
             Assert.Equal(["Showcase"], report.GetProperty("scenes").EnumerateArray().Select(static s => s.GetString()));
             Assert.Equal(0, report.GetProperty("allocBytesPerFrame").GetInt64());
         }
+    }
+
+    [FrameRateTheory]
+    [InlineData("")]
+    [InlineData("--showcase")]
+    [InlineData("--showcase=stress")]
+    public void The_window_holds_sixty_frames_a_second(string option)
+    {
+        using var run = Run(option, "600");
+        var frameMs = run.Report().GetProperty("frameMs");
+        var median = frameMs.GetProperty("median").GetDouble();
+        var p99 = frameMs.GetProperty("p99").GetDouble();
+        Assert.True(median <= 1000.0 / 58, $"Median frame time {median} ms is below 58 frames a second.");
+        Assert.True(option != "--showcase=stress" || p99 <= 16.7, $"p99 frame time {p99} ms is over 16.7 ms.");
+    }
+
+    private static ProgramRun Run(string option, string frames)
+    {
+        var run = new ProgramRun();
+        string[] args = ["--frames", frames, "--capture", run.CaptureDir, "--report", run.ReportFile];
+        run.Start(option.Length > 0 ? [option, .. args] : args);
+        if (run.ExitCode != 0)
+        {
+            var message = $"Exit code {run.ExitCode}:\n{run.Output}\n{run.Errors}";
+            run.Dispose();
+            Assert.Fail(message);
+        }
+
+        return run;
     }
 
     /// <summary>Standard deviation of brightness and the number of distinct colours (at 4 bits a channel), over a grid of samples.</summary>

@@ -64,8 +64,6 @@ public sealed class InputState
         _pointerRaw = held;
     }
 
-    public void MovePointer(Vector2 position) => _pointerRawPosition = position;
-
     public void SetKey(KeyCode key, bool held)
     {
         _tapped[(int)key] |= held;

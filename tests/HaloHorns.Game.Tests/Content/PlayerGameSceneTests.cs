@@ -4,6 +4,7 @@ using HaloHorns.Engine.Scenes;
 using HaloHorns.Game.Content.Scenes;
 using HaloHorns.Game.Core;
 using HaloHorns.Game.Models;
+using HaloHorns.Game.Runner;
 
 namespace HaloHorns.Game.Tests.Content;
 
@@ -39,14 +40,20 @@ public sealed class PlayerGameSceneTests : IDisposable
     }
 
     [Fact]
-    public void The_camera_waits_behind_and_above_the_start_looking_down_the_road()
+    public void The_camera_faces_the_waiting_runner_then_follows_from_behind_and_above_once_the_run_starts()
     {
         Load("Scene Data Move1");
         _game.Host.RunFrames(30);
 
         var camera = Camera.Main!.Transform;
-        Assert.InRange(camera.Position.Y, 5f, 10f);
-        Assert.InRange(camera.Position.Z, -14f, -6f);
+        Assert.True(camera.Position.Z > 4f && camera.Forward.Z < -0.8f, $"the menu view stands at {camera.Position} looking along {camera.Forward}");
+
+        PlayerController.Instance!.StartGames();
+        _game.Host.RunSeconds(1.5f);
+
+        var runner = PlayerController.Instance.Transform.Position;
+        Assert.InRange(camera.Position.Y - runner.Y, 5f, 10f);
+        Assert.InRange(camera.Position.Z - runner.Z, -14f, -6f);
         Assert.True(camera.Forward.Z > 0.85f && camera.Forward.Y < 0f, $"looks along {camera.Forward}");
     }
 

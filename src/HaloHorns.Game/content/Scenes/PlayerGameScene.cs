@@ -21,21 +21,18 @@ namespace HaloHorns.Game.Content.Scenes;
 public static class PlayerGameScene
 {
     public const string SunName = "Directional Light";
-    public const string FollowName = "CM_Vcam1_Follow";
 
     public static readonly Color Ambient = new(0.46f, 0.48f, 0.57f);
     public static readonly Color Sunlight = Color.Html("#FFF3E0");
-
-    /// <summary>Where the follow rig sits against its follow point, turned with the runner's heading.</summary>
-    public static readonly Vector3 FollowOffset = new(0f, 7.5f, -10.5f);
 
     public const float FarPlane = 230f;
 
     public static void Build()
     {
         Look();
-        AddSun();
+        var sun = AddSun();
         AddSky();
+        RunnerRig.Build(sun);
         AddCamera();
         new GameObject("Main Game Scene").AddComponent<MainGameSceneScript>();
     }
@@ -51,13 +48,14 @@ public static class PlayerGameScene
     }
 
     // The runner turns the pivot with itself, so the sun keeps shining from behind its shoulder.
-    private static void AddSun()
+    private static Transform AddSun()
     {
         var pivot = new GameObject(SunName);
         var sun = Parts.Child(pivot.Transform, "Sun", default, new Vector3(50f, -28f, 0f));
         var light = sun.AddComponent<Light>();
         light.Color = Sunlight;
         light.Intensity = 0.8f;
+        return pivot.Transform;
     }
 
     // "Main/SkyBox" is where the finish finds the sky; far scenery hangs beside it.
@@ -82,22 +80,8 @@ public static class PlayerGameScene
 
     private static void AddCamera()
     {
-        var follow = Parts.Child(null, FollowName, TrackLayout.RunnerStart);
-        var lookAt = Parts.Child(follow.Transform, "CM_Vcam1_LookAt", new Vector3(0f, 1.5f, 9f));
-
-        var rig = new GameObject("CM_Vcam1");
-        rig.Transform.Position = TrackLayout.RunnerStart + FollowOffset;
-        var vcam = rig.AddComponent<VirtualCamera>();
-        vcam.Follow = follow.Transform;
-        vcam.LookAt = lookAt.Transform;
-        vcam.FollowOffset = FollowOffset;
-        vcam.Binding = FollowBinding.TargetHeading;
-        vcam.PositionDamping = 0.35f;
-        vcam.AimDamping = 0.25f;
-        vcam.FieldOfView = 55f;
-
         var go = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
-        go.Transform.Position = rig.Transform.Position;
+        go.Transform.Position = TrackLayout.RunnerStart + RunnerRig.MenuOffset;
         var camera = go.AddComponent<Camera>();
         camera.FieldOfView = 55f;
         camera.Near = 1.5f;

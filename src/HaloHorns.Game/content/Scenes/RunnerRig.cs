@@ -1,0 +1,163 @@
+using System.Numerics;
+using HaloHorns.Engine.Audio;
+using HaloHorns.Engine.Cameras;
+using HaloHorns.Engine.Physics;
+using HaloHorns.Engine.Rendering;
+using HaloHorns.Engine.Rendering.Particles;
+using HaloHorns.Engine.Scenes;
+using HaloHorns.Game.Content.Kit;
+using HaloHorns.Game.Content.Sounds;
+using HaloHorns.Game.Core;
+using HaloHorns.Game.Level;
+using HaloHorns.Game.Runner;
+
+namespace HaloHorns.Game.Content.Scenes;
+
+/// <summary>
+/// The runner of "Player Game Scene": "Player" (tag and layer Player, origin at the feet) with its
+/// mover, which is also its only trigger volume, and its controller; the follow points
+/// "CM_Vcam1_Follow" and "CameraFollowPoint" as scene roots; the four camera rigs (CM_Vcam1 follow
+/// from behind and above, CM_Vcam2 the finish view, CM_Vcam3 the menu's front view of the waiting
+/// character, CM_Vcam4 the wide fall and cloud view); the mist plane, the prop bursts and auras,
+/// the balance sound and the two floating-number emitters.
+/// </summary>
+public static class RunnerRig
+{
+    public const string RunnerName = "Player";
+    public const string FollowName = "CM_Vcam1_Follow";
+    public const string CameraFollowName = "CameraFollowPoint";
+
+    /// <summary>Where the follow rig sits against its follow point, turned with the runner's heading.</summary>
+    public static readonly Vector3 FollowOffset = new(0f, 7.5f, -10.5f);
+
+    /// <summary>The menu's view: in front of the waiting character, a little above its head.</summary>
+    public static readonly Vector3 MenuOffset = new(0f, 3.2f, 7.5f);
+
+    /// <summary>The fall and cloud view: higher and further back, looking down.</summary>
+    public static readonly Vector3 FallOffset = new(0f, 14f, -14f);
+
+    public const float MoverRadius = 0.55f;
+    public const float MoverHeight = 2.4f;
+
+    /// <summary>Builds the runner at the track's start; <paramref name="light"/> is the light pivot that turns with it.</summary>
+    public static PlayerController Build(Transform? light)
+    {
+        var start = TrackLayout.RunnerStart;
+        var runner = new GameObject(RunnerName) { Tag = "Player", Layer = LayerMask.NameToLayer("Player") };
+        runner.Transform.Position = start;
+        var mover = runner.AddComponent<CharacterController>();
+        mover.Radius = MoverRadius;
+        mover.Height = MoverHeight;
+        mover.Center = new Vector3(0f, (MoverHeight / 2f) + mover.SkinWidth, 0f);
+        mover.StepOffset = 0.35f;
+
+        var pc = runner.AddComponent<PlayerController>();
+        pc.movement = mover;
+        pc.groundLayerMask = LayerMask.GetMask("Ground");
+        pc.poolLM = LayerMask.GetMask("Pool");
+        pc.lightT = light;
+        pc.roadOrigin = Parts.Child(null, "RoadOrigin", start).Transform;
+
+        var follow = Parts.Child(null, FollowName, start);
+        pc.CM_Vcam1_Follow = follow.Transform;
+        var aim = Parts.Child(follow.Transform, "CM_Vcam1_LookAt", new Vector3(0f, 1.5f, 9f));
+        var cameraFollow = Parts.Child(null, CameraFollowName, start);
+        pc.cameraFollowPoint = cameraFollow.Transform;
+        var chest = Parts.Child(cameraFollow.Transform, "Chest", new Vector3(0f, 1.6f, 0f));
+
+        pc.CM_Vcam1 = Rig("CM_Vcam1", 10, follow.Transform, aim.Transform, FollowOffset, 55f, 0.35f, 0.25f).GameObject;
+        pc.CM_Vcam2 = Rig("CM_Vcam2", 20, null, chest.Transform, FollowOffset, 50f, 0f, 0.6f).GameObject;
+        pc.CM_Vcam2.SetActive(false);
+        pc.CM_Vcam3 = Rig("CM_Vcam3", 30, cameraFollow.Transform, chest.Transform, MenuOffset, 45f, 0.2f, 0.2f).GameObject;
+        pc.CM_Vcam4 = Rig("CM_Vcam4", 15, cameraFollow.Transform, chest.Transform, FallOffset, 60f, 0.6f, 0.3f).GameObject;
+        pc.CM_Vcam4.SetActive(false);
+
+        pc.mistTransform = Mist().Transform;
+        pc.angelFX = Burst(runner.Transform, "AngelFX", Palette.Gold);
+        pc.devilFX = Burst(runner.Transform, "DevilFX", Palette.DevilRed);
+        pc.angelFX_Up = Aura(runner.Transform, "AngelFX_Up", Palette.Gold, rising: true);
+        pc.devilFX_Up = Aura(runner.Transform, "DevilFX_Up", Palette.DevilDark, rising: false);
+        pc.music1 = Sound(runner);
+        pc.damageT = Numbers(runner, "DamageT", Palette.Gold, "+");
+        pc.damageE = Numbers(runner, "DamageE", Palette.DevilRed, "-");
+        return pc;
+    }
+
+    private static VirtualCamera Rig(string name, int priority, Transform? follow, Transform lookAt, Vector3 offset, float fov, float positionDamping, float aimDamping)
+    {
+        var go = new GameObject(name);
+        go.Transform.Position = (follow?.Position ?? TrackLayout.RunnerStart) + offset;
+        var vcam = go.AddComponent<VirtualCamera>();
+        vcam.Priority = priority;
+        vcam.Follow = follow;
+        vcam.LookAt = lookAt;
+        vcam.FollowOffset = offset;
+        vcam.Binding = FollowBinding.TargetHeading;
+        vcam.PositionDamping = positionDamping;
+        vcam.AimDamping = aimDamping;
+        vcam.FieldOfView = fov;
+        return vcam;
+    }
+
+    // A wide soft sheet of haze under the track, seen through the gaps while the sky is heaven's.
+    private static GameObject Mist()
+    {
+        var go = new GameObject("Mist");
+        var material = KitMaterials.Lit("Mist", Palette.Cloud.WithAlpha(0.55f), emission: 0.6f, doubleSided: true, transparent: true);
+        Parts.Show(go, MeshFactory.Plane(70f, 70f), material);
+        return go;
+    }
+
+    private static ParticleSystem Burst(Transform parent, string name, Color color)
+    {
+        var ps = Parts.Child(parent, name, new Vector3(0f, 1.4f, 0f)).AddComponent<ParticleSystem>();
+        ps.Looping = false;
+        ps.PlayOnAwake = false;
+        ps.Duration = 0.6f;
+        ps.RateOverTime = 0f;
+        ps.Bursts.Add(new ParticleBurst(0f, 40));
+        ps.StartLifetime = new ParticleRange(0.5f, 0.9f);
+        ps.StartSpeed = new ParticleRange(3f, 6f);
+        ps.StartSize = new ParticleRange(0.15f, 0.35f);
+        ps.StartColor = color;
+        ps.MaxParticles = 60;
+        ps.SimulationSpace = ParticleSimulationSpace.World;
+        ps.Shape = new ParticleShape { Kind = ParticleShapeKind.Sphere, Radius = 0.6f };
+        ps.ColorOverLifetime = new Gradient((0f, Color.White), (0.7f, Color.White), (1f, Color.Clear));
+        return ps;
+    }
+
+    private static ParticleSystem Aura(Transform parent, string name, Color color, bool rising)
+    {
+        var ps = Parts.Child(parent, name, new Vector3(0f, 0.2f, 0f)).AddComponent<ParticleSystem>();
+        ps.PlayOnAwake = false;
+        ps.RateOverTime = 18f;
+        ps.StartLifetime = new ParticleRange(0.9f, 1.4f);
+        ps.StartSpeed = new ParticleRange(0.2f, 0.6f);
+        ps.StartSize = new ParticleRange(0.2f, 0.45f);
+        ps.StartColor = color;
+        ps.GravityModifier = rising ? -0.25f : -0.08f;
+        ps.MaxParticles = 40;
+        ps.SimulationSpace = ParticleSimulationSpace.World;
+        ps.Shape = new ParticleShape { Kind = ParticleShapeKind.Box, Scale = new Vector3(1.6f, 0.1f, 1.6f) };
+        ps.ColorOverLifetime = new Gradient((0f, Color.Clear), (0.25f, Color.White), (1f, Color.Clear));
+        return ps;
+    }
+
+    private static AudioSource Sound(GameObject runner)
+    {
+        var source = runner.AddComponent<AudioSource>();
+        source.Clip = ResourcesManager.Load<AudioClip>(SoundAssets.CoinJingle);
+        source.Volume = 0.6f;
+        return source;
+    }
+
+    private static FloatingNumberEmitter Numbers(GameObject runner, string name, Color color, string prefix)
+    {
+        var emitter = Parts.Child(runner.Transform, name).AddComponent<FloatingNumberEmitter>();
+        emitter.Color = color;
+        emitter.Prefix = prefix;
+        emitter.FontSize = 0.9f;
+        return emitter;
+    }
+}

@@ -90,8 +90,10 @@ internal static class CharacterMotion
             p += (move * t) + (normal * MathF.Max(0f, -gap));
             flags |= normal.Y > SideNormalY ? CollisionFlags.Below : normal.Y < -SideNormalY ? CollisionFlags.Above : CollisionFlags.Sides;
 
-            // Whether it can be walked on is the surface's slope, not the round capsule's contact angle.
-            var walkable = surface.Y >= mover.CosSlopeLimit;
+            // Whether it can be walked on is the surface's slope, not the round capsule's contact angle;
+            // but an edge met from above while moving along (a plank's end flush with the road) is
+            // passed over, not a wall.
+            var walkable = surface.Y >= mover.CosSlopeLimit || (pass == Pass.Side && normal.Y >= mover.CosSlopeLimit);
             if (pass == Pass.Up || (pass == Pass.Down && walkable))
             {
                 // Lifting stops at a ceiling; falling stops on walkable ground instead of creeping down it.

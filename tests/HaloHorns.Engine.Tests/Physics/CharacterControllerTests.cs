@@ -125,6 +125,31 @@ public class CharacterControllerTests
     }
 
     [Fact]
+    public void Level_moves_carry_on_onto_a_plank_laid_flush_on_the_road()
+    {
+        using var t = new TestHost();
+        Scenery.Box("Road", new Vector3(0f, -0.5f, 0f), new Vector3(10f, 1f, 60f));
+        Scenery.Box("Plank", new Vector3(0f, 0f, 10f), new Vector3(1.5f, 0.3f, 20f)).Center = new Vector3(0f, -0.15f, 10f);
+        // The game's runner, running up to the plank as it does on the road, falling a little each frame.
+        var runner = Scenery.Mover(Vector3.Zero, 0.35f);
+        runner.Radius = 0.55f;
+        runner.Height = 2.4f;
+        runner.Center = new Vector3(0f, 1.2f + runner.SkinWidth, 0f);
+        for (var i = 0; i < 5; i++)
+        {
+            runner.Move(new Vector3(0f, -0.014f, 0.2f));
+        }
+
+        // On a plank a frame moves one unit along and nothing down.
+        for (var i = 0; i < 12; i++)
+        {
+            runner.Move(new Vector3(0f, 0f, 1f));
+        }
+
+        Assert.Equal(13f, runner.Transform.Position.Z, 0.1f);
+    }
+
+    [Fact]
     public void A_long_forward_move_stops_at_a_thin_wall_in_between()
     {
         using var t = new TestHost();

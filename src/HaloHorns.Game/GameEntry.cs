@@ -1,4 +1,5 @@
 using HaloHorns.Engine.Hosting;
+using HaloHorns.Game.Content.Roles;
 using HaloHorns.Game.Content.Scenes;
 using HaloHorns.Game.Content.Sounds;
 using HaloHorns.Game.Content.Track;
@@ -17,6 +18,7 @@ public static class GameEntry
         UiRoot.Register(runtime.Assets);
         SoundAssets.Register(runtime.Assets);
         TrackAssets.Register(runtime.Assets);
+        RunnerBodies.Register(runtime.Assets);
 
         // --level N jumps to a level file as the debug panel does: the saved index moves there.
         if (options.StartLevel is int level)
@@ -27,7 +29,7 @@ public static class GameEntry
         var scenes = runtime.Scenes;
         scenes.Register(SceneNames.StartScene, () => StartScene.Build(options));
         scenes.Register(SceneNames.LoadingScene, LoadingScene.Build);
-        scenes.Register(SceneNames.PlayerGameScene, PlayerGameScene.Build);
+        scenes.Register(SceneNames.PlayerGameScene, () => PlayerGameScene.Build(options));
         return SceneNames.StartScene;
     }
 }

@@ -6,6 +6,7 @@ using HaloHorns.Engine.Physics;
 using HaloHorns.Engine.Rendering;
 using HaloHorns.Engine.Rendering.Particles;
 using HaloHorns.Engine.Scenes;
+using HaloHorns.Engine.Tweening;
 using HaloHorns.Game.Core;
 using HaloHorns.Game.Level;
 using HaloHorns.Game.Models;
@@ -456,7 +457,8 @@ public sealed partial class PlayerController : Behaviour
         }
     }
 
-    // A timed step: an interval, then the action, on the main loop.
-    private static void After(float seconds, Action action) =>
-        Engine.Tweening.Sequence.Create().AppendInterval(seconds).AppendCallback(action);
+    // A timed step: an interval, then the action, on the main loop. It dies with the runner, so a
+    // scene that ends within the interval leaves no step behind to act on destroyed objects.
+    private void After(float seconds, Action action) =>
+        Sequence.Create().AppendInterval(seconds).AppendCallback(action).SetLink(GameObject);
 }

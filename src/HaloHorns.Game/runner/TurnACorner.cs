@@ -1,4 +1,6 @@
+using HaloHorns.Engine.Physics;
 using HaloHorns.Engine.Scenes;
+using HaloHorns.Game.Core;
 using HaloHorns.Game.Level;
 
 namespace HaloHorns.Game.Runner;
@@ -16,4 +18,20 @@ public sealed class TurnACorner : Behaviour
 
     /// <summary>Not passed yet: a corner fires once.</summary>
     public bool isTrigger = true;
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (!isTrigger || !other.CompareTag("Player"))
+        {
+            return;
+        }
+
+        isTrigger = false;
+        MsgManager.Invoke(MsgManagerType.TriggerTurnACorner, this);
+        if (isEndTurnACorner)
+        {
+            // The finish road comes next: the finish line shows its scenery.
+            MsgManager.Invoke(MsgManagerType.AllEndObject, true);
+        }
+    }
 }

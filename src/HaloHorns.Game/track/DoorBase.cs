@@ -20,6 +20,9 @@ public sealed class DoorBase : Behaviour
     /// <summary>The reward props made for this pair; they are not its children and outlive it.</summary>
     public List<GameObject> getRewards = new();
 
+    /// <summary>The gate the runner entered first; −1 until then.</summary>
+    private int doorID = -1;
+
     /// <summary>
     /// Sets the pair up from its level record: heading, the first two door records to the two
     /// gates, placement of the pair and its frame, and one prop per reward record from
@@ -64,4 +67,19 @@ public sealed class DoorBase : Behaviour
             }
         }
     }
+
+    /// <summary>A gate reports the runner inside it: the first gate entered is the pair's choice, the other is locked out.</summary>
+    public void DoorOnTriggerEnter(int _ID)
+    {
+        if (doorID != -1)
+        {
+            return;
+        }
+
+        doorID = _ID;
+        MsgManager.Invoke(MsgManagerType.DoorTriggerEnter, doorScripts[_ID].GameObject);
+    }
+
+    /// <summary>The record of the gate the runner entered; none before it entered one.</summary>
+    public DoorData? GetDoorData() => doorID >= 0 ? doorScripts[doorID].doorData : null;
 }

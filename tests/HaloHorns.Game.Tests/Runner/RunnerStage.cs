@@ -1,11 +1,14 @@
 using System.Globalization;
 using System.Numerics;
+using HaloHorns.Engine.Animation;
 using HaloHorns.Engine.Input;
 using HaloHorns.Engine.Physics;
+using HaloHorns.Engine.Rendering;
 using HaloHorns.Engine.Scenes;
 using HaloHorns.Engine.Services;
 using HaloHorns.Game.Content.Scenes;
 using HaloHorns.Game.Core;
+using HaloHorns.Game.Level;
 using HaloHorns.Game.Models;
 using HaloHorns.Game.Platform;
 using HaloHorns.Game.Runner;
@@ -15,11 +18,17 @@ namespace HaloHorns.Game.Tests.Runner;
 /// <summary>
 /// The game's own runner on a long flat road (ground top at y 0, 40 wide, from z -20 to 580),
 /// in a headless game with the game's assets, English texts and sensitivity 5. The one
-/// character of the table starts at the balance asked for. Nothing has started the run yet.
+/// character of the table starts at the balance asked for; while the game has no body for it, a
+/// bare one with the runner's animator states, a skin and the six props stands in. Nothing has started the run yet.
 /// </summary>
 public sealed class RunnerStage : IDisposable
 {
     public const float Sensitivity = 5f;
+
+    /// <summary>The animator states the runner plays; the stand-in body has them all.</summary>
+    public static readonly string[] RunnerStates = ["A跑", "B跑", "A等待1", "A跳起", "A飞", "A落地", "A自由落体", "A走独木桥", "A旋转", "A欢呼", "hit", "A男人接吻", "A躺平"];
+
+    private const string StandInPath = "Roles/player0";
 
     public RunnerStage(int startBalance = 50, string language = "English")
     {
@@ -32,7 +41,12 @@ public sealed class RunnerStage : IDisposable
         Haptics = RecordingHapticsBackend.Attach(Game.Runtime.Haptics);
         new GameObject("Vibrate").AddComponent<VibrateClassScript>();
 
-        Block("Road", new Vector3(0f, -0.5f, 280f), new Vector3(40f, 1f, 600f), "Ground");
+        if (!Game.Runtime.Assets.Exists(StandInPath))
+        {
+            Game.Runtime.Assets.RegisterPrefab(StandInPath, StandInCharacter);
+        }
+
+        Road = Block("Road", new Vector3(0f, -0.5f, 280f), new Vector3(40f, 1f, 600f), "Ground");
         Runner = RunnerRig.Build(null);
         Game.Host.RunFrames(2);
     }
@@ -40,6 +54,9 @@ public sealed class RunnerStage : IDisposable
     public GameHost Game { get; } = new();
 
     public PlayerController Runner { get; }
+
+    /// <summary>The road the stage starts with.</summary>
+    public GameObject Road { get; }
 
     public RecordingHapticsBackend Haptics { get; }
 
@@ -69,5 +86,65 @@ public sealed class RunnerStage : IDisposable
     /// <summary>Pointer at <paramref name="x"/> (screen pixels, mid-height), held or not.</summary>
     public void Pointer(float x, bool held) => Input.SetPointer(new Vector2(x, 360f), held);
 
+    /// <summary>Cuts the road open along z from <paramref name="from"/> to <paramref name="to"/>: nothing under that stretch.</summary>
+    public void Gap(float from, float to)
+    {
+        Road.Transform.Position = new Vector3(0f, -0.5f, (from - 20f) / 2f);
+        Road.GetComponent<BoxCollider>()!.Size = new Vector3(40f, 1f, from + 20f);
+        Block("Road beyond", new Vector3(0f, -0.5f, (to + 580f) / 2f), new Vector3(40f, 1f, 580f - to), "Ground");
+    }
+
+    /// <summary>
+    /// A take-off of that kind as the level builder places one on this road: its root half a unit
+    /// under the road at <paramref name="z"/>, turned against the run, so that its backward
+    /// direction points across the gap. It has no volume: the test publishes its message.
+    /// </summary>
+    public TakeOff TakeOffAt(MoveState kind, float z)
+    {
+        var go = new GameObject("JumpTrigger");
+        go.Transform.Position = new Vector3(0f, -0.5f, z);
+        go.Transform.EulerAngles = new Vector3(0f, 180f, 0f);
+        var takeOff = go.AddComponent<TakeOff>();
+        takeOff.moveState = kind;
+        return takeOff;
+    }
+
+    /// <summary>Every payload of that message from now on.</summary>
+    public static List<object?> Heard(MsgManagerType message)
+    {
+        var heard = new List<object?>();
+        MsgManager.Add(message, heard.Add);
+        return heard;
+    }
+
     public void Dispose() => Game.Dispose();
+
+    // When the game has no body for character 0, a bare one with the runner's animator states stands in.
+    private static GameObject StandInCharacter()
+    {
+        var controller = new AnimatorController("Stand-in runner");
+        foreach (var state in RunnerStates)
+        {
+            controller.AddState(state, new AnimationClip(state, 1f, loop: true));
+        }
+
+        controller.AddBool(PlayerController.RunParameter);
+        controller.AddBool("Angel");
+        controller.AddBool("Devil");
+        var body = new GameObject("player0");
+        body.AddComponent<Animator>().Controller = controller;
+
+        // The skin the flashes light, and the six props by the names the runner looks for.
+        var skin = new GameObject("Body");
+        skin.Transform.SetParent(body.Transform, false);
+        var renderer = skin.AddComponent<MeshRenderer>();
+        renderer.IsSkinnedPart = true;
+        renderer.SharedMaterial = new Material(ShaderKind.Character, "Stand-in skin");
+        foreach (var prop in PlayerWingObject.AngelProps.Concat(PlayerWingObject.DevilProps))
+        {
+            new GameObject(prop).Transform.SetParent(body.Transform, false);
+        }
+
+        return body;
+    }
 }

@@ -6,6 +6,7 @@ using HaloHorns.Engine.Scenes;
 using HaloHorns.Game.Content.Kit;
 using HaloHorns.Game.Core;
 using HaloHorns.Game.Level;
+using HaloHorns.Game.Runner;
 
 namespace HaloHorns.Game.Content.Scenes;
 
@@ -13,10 +14,9 @@ namespace HaloHorns.Game.Content.Scenes;
 /// "Player Game Scene", the run. Its look: a soft warm sun ("Directional Light/Sun", a light tilted
 /// under a pivot that turns with the runner), gentle ambient, heaven's haze as fog,
 /// the sky dome "Main/SkyBox" whose material blends heaven into hell by "_Invert", and a cloud sea
-/// far below with floating rocks on the horizon, both travelling with the camera. The main camera follows the
-/// rig "CM_Vcam1", which sits behind and above "CM_Vcam1_Follow" (at the runner's start, facing
-/// down the road) and looks at its child "CM_Vcam1_LookAt" ahead. "Main Game Scene" carries the
-/// driver that builds the level.
+/// far below with floating rocks on the horizon, both travelling with the camera. The runner and
+/// its camera rigs come from <see cref="RunnerRig"/>; the main camera's brain follows whichever rig
+/// is live. "Main Game Scene" carries the driver that builds the level.
 /// </summary>
 public static class PlayerGameScene
 {
@@ -27,7 +27,7 @@ public static class PlayerGameScene
 
     public const float FarPlane = 230f;
 
-    public static void Build()
+    public static void Build(GameOptions options)
     {
         Look();
         var sun = AddSun();
@@ -35,6 +35,10 @@ public static class PlayerGameScene
         RunnerRig.Build(sun);
         AddCamera();
         new GameObject("Main Game Scene").AddComponent<MainGameSceneScript>();
+        if (options.Autoplay is not null)
+        {
+            RunnerBot.Add(options);
+        }
     }
 
     private static void Look()

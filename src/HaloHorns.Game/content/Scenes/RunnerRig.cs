@@ -4,6 +4,7 @@ using HaloHorns.Engine.Cameras;
 using HaloHorns.Engine.Physics;
 using HaloHorns.Engine.Rendering;
 using HaloHorns.Engine.Rendering.Particles;
+using HaloHorns.Engine.Rendering.Sprites;
 using HaloHorns.Engine.Scenes;
 using HaloHorns.Game.Content.Kit;
 using HaloHorns.Game.Content.Sounds;
@@ -99,12 +100,22 @@ public static class RunnerRig
         return vcam;
     }
 
-    // A wide soft sheet of haze under the track, seen through the gaps while the sky is heaven's.
+    // A wide soft sheet of haze under the track, seen through the gaps while the sky is heaven's:
+    // a few blurred puffs, so it has no edge to catch the eye.
     private static GameObject Mist()
     {
+        const int size = 128;
+        const float width = 64f;
+        var recipe = new SpriteRecipe(size, size);
+        var mist = Palette.Cloud;
+        foreach (var (x, y, r) in new[] { (64f, 64f, 52f), (40f, 50f, 30f), (88f, 76f, 32f), (60f, 92f, 26f), (78f, 38f, 26f) })
+        {
+            recipe.Circle(x, y, r, Paint.Radial(new Vector2(x, y), r, mist.WithAlpha(0.5f), mist.WithAlpha(0f)));
+        }
+
         var go = new GameObject("Mist");
-        var material = KitMaterials.Lit("Mist", Palette.Cloud.WithAlpha(0.55f), emission: 0.6f, doubleSided: true, transparent: true);
-        Parts.Show(go, MeshFactory.Plane(70f, 70f), material);
+        go.Transform.EulerAngles = new Vector3(90f, 0f, 0f);
+        go.AddComponent<SpriteRenderer>().Sprite = new Sprite("Mist", recipe, pixelsPerUnit: size / width);
         return go;
     }
 

@@ -24,5 +24,6 @@ public static class TrackAssets
         PoolPrefabs.Register(ctx);
         FinishPrefab.Register(ctx);
         CloudFxPrefabs.Register(ctx);
+        DeedFxPrefabs.Register(ctx);
     }
 }

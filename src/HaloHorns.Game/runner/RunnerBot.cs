@@ -1,0 +1,249 @@
+using System.Numerics;
+using HaloHorns.Engine.Hosting;
+using HaloHorns.Engine.Input;
+using HaloHorns.Engine.Scenes;
+using HaloHorns.Engine.Timing;
+using HaloHorns.Game.Core;
+using HaloHorns.Game.Level;
+using HaloHorns.Game.Models;
+
+namespace HaloHorns.Game.Runner;
+
+/// <summary>
+/// The autoplay bot of --autoplay. Once the game scene has settled it starts the run, then steers
+/// with the arrow keys as a player would: it looks down the road and lines up with what its
+/// policy wants (a gate, pickups, a pool, a character, a plank) or keeps clear of it, and keeps
+/// to the centre line otherwise. It keeps the run's tally and ends the level at the finish, in a
+/// fall past saving or when the runner gets nowhere; then it records the level and goes on to
+/// the next one through the usual scene change, or quits when all the levels asked for are played.
+/// </summary>
+public sealed class RunnerBot : Behaviour
+{
+    public const string Finished = "finish";
+    public const string Fell = "fell";
+    public const string Stuck = "stuck";
+
+    /// <summary>Seconds to wait once the curtain is gone before starting the run.</summary>
+    public const float SettleSeconds = 0.5f;
+
+    /// <summary>The finish line lies this far in front of the finish point.</summary>
+    public const float FinishReach = 2.5f;
+
+    public const float FinishHalfWidth = 6f;
+
+    // A held key moves the runner about 0.18 sideways a frame: start when clearly off the lane,
+    // stop within half a frame's step of it, so the bot neither dithers nor overshoots.
+    private const float StartError = 0.25f;
+    private const float StopError = 0.09f;
+
+    public GameOptions? options;
+
+    public BotPolicy policy = BotPolicy.Angel;
+
+    private readonly BotTrack _track = new();
+    private readonly RunTally _tally = new();
+    private PlayerController? _runner;
+    private GameDataModel? _gameData;
+    private GameSceneDataManager? _builder;
+    private string _level = string.Empty;
+    private bool _running;
+    private bool _done;
+    private bool _rescan;
+    private float _settled;
+    private int _held;
+
+    /// <summary>The track as the bot reads it.</summary>
+    internal BotTrack Track => _track;
+
+    public RunTally Tally => _tally;
+
+    /// <summary>The run has started and not yet ended.</summary>
+    public bool Running => _running && !_done;
+
+    /// <summary>Adds the bot to the scene being built; it plays by <paramref name="options"/>' policy and records into it.</summary>
+    public static RunnerBot Add(GameOptions options)
+    {
+        var bot = new GameObject("Autoplay").AddComponent<RunnerBot>();
+        bot.options = options;
+        bot.policy = BotPolicy.From(options.Autoplay);
+        return bot;
+    }
+
+    protected override void Awake() => MsgManager.Add(MsgManagerType.RefreshWingsItem, RefreshWingsItem);
+
+    protected override void OnDestroy()
+    {
+        MsgManager.Remove(MsgManagerType.RefreshWingsItem, RefreshWingsItem);
+        Hold(0);
+    }
+
+    // Before any character has taken a step, so the patrols are read where they start.
+    protected override void Start()
+    {
+        _runner = PlayerController.Instance;
+        _gameData = ModelManager.GetModel<GameDataModel>();
+        _builder = FindObjectOfType<MainGameSceneScript>()?.gsdManager;
+        _level = _gameData?.GetSceneName ?? string.Empty;
+        _track.Scan(policy, _builder);
+    }
+
+    protected override void LateUpdate()
+    {
+        if (_done || !IsAlive(_runner))
+        {
+            return;
+        }
+
+        if (!_running)
+        {
+            WaitForTheScene();
+            return;
+        }
+
+        if (_rescan)
+        {
+            _rescan = false;
+            _track.Scan(policy, _builder);
+        }
+
+        var runner = _runner!;
+        var at = runner.Transform.Position;
+        _tally.Step(at, runner.playerMoveState, runner.movement?.IsGrounded == true, Time.DeltaTime);
+        if (ReachedFinish(runner))
+        {
+            End(Finished);
+        }
+        else if (_tally.FellFrom(at.Y))
+        {
+            End(Fell);
+        }
+        else if (_tally.Stuck)
+        {
+            End(Stuck);
+        }
+        else
+        {
+            Steer(runner);
+        }
+    }
+
+    /// <summary>Bus handler: the pickups were made anew; read them again before the next step.</summary>
+    public void RefreshWingsItem(object? obj) => _rescan = true;
+
+    private void WaitForTheScene()
+    {
+        var curtain = UIManager.Instance._sceneLoadingPanel.Transform.Parent;
+        if (curtain is not null && curtain.GameObject.ActiveSelf)
+        {
+            _settled = 0f;
+            return;
+        }
+
+        _settled += Time.DeltaTime;
+        if (_settled < SettleSeconds)
+        {
+            return;
+        }
+
+        _runner!.StartGames();
+        _tally.Begin(_runner.Transform.Position, _runner.playerMoveState);
+        _running = true;
+    }
+
+    // Only the road movement takes steering; in the air, on a cloud, on a plank or in a turn the bot keeps its hands off.
+    private void Steer(PlayerController runner)
+    {
+        if (runner.playerMoveState != PlayerMoveState.正常路面移动 || runner.isTurnACorner)
+        {
+            Hold(0);
+            return;
+        }
+
+        var at = runner.Transform.Position;
+        var forward = Flat(runner.Transform.Forward);
+        var right = Flat(runner.Transform.Right);
+        var centre = runner.roadOrigin?.Position ?? at;
+        var lane = _track.Lane(at, forward, right, centre, runner.playerSpeed.speed);
+        var error = lane - Vector3.Dot(at - centre, right);
+        var size = MathF.Abs(error);
+        var side = MathF.Sign(error);
+        if (size <= StopError)
+        {
+            Hold(0);
+        }
+        else if (side == _held)
+        {
+            Hold(side);
+        }
+        else
+        {
+            Hold(size > StartError ? side : 0);
+        }
+    }
+
+    // Writes the key every frame it is held (the input keeps a key written during a frame for the next one); false releases it.
+    private void Hold(int side)
+    {
+        if (_held != 0 && _held != side)
+        {
+            Runtime.Current.Input.SetKey(Key(_held), false);
+        }
+
+        if (side != 0)
+        {
+            Runtime.Current.Input.SetKey(Key(side), true);
+        }
+
+        _held = side;
+    }
+
+    private static KeyCode Key(int side) => side > 0 ? KeyCode.RightArrow : KeyCode.LeftArrow;
+
+    // The finish stands unrotated at the end of the last road, which arrives along its −z.
+    private bool ReachedFinish(PlayerController runner)
+    {
+        var end = _builder?.end_GameObject;
+        if (!IsAlive(end))
+        {
+            return false;
+        }
+
+        var finish = end!.Transform;
+        var d = runner.Transform.Position - finish.Position;
+        var along = Vector3.Dot(d, finish.Forward);
+        return along <= FinishReach && along > -TrackLayout.FinishDepth
+            && MathF.Abs(Vector3.Dot(d, finish.Right)) <= FinishHalfWidth
+            && MathF.Abs(d.Y) <= BotTrack.HeightReach
+            && Vector3.Dot(runner.Transform.Forward, finish.Forward) < -0.7f;
+    }
+
+    private void End(string outcome)
+    {
+        _done = true;
+        Hold(0);
+        var balance = _runner?.playerModel?.GetFraction ?? ModelManager.GetModel<PlayerModel>()?.GetFraction ?? 0;
+        var result = new LevelResult(_level, outcome, balance, 0, MathF.Round(_tally.Distance, 1), _tally.Falls);
+        Log.Info($"Autoplay ({policy}): \"{result.File}\" ended: {outcome}, {result.Distance:0.0} units run, {result.Falls} falls, balance {balance}");
+        if (options is null)
+        {
+            return;
+        }
+
+        options.PlayedLevels.Add(result);
+        if (options.Levels is int levels && options.PlayedLevels.Count >= levels)
+        {
+            Runtime.Current.App.Quit();
+            return;
+        }
+
+        _gameData?.LoadNextSceneData();
+        SceneLevelManager.Loading(_gameData?.LoadSceneName ?? "Player Game Scene");
+    }
+
+    private static Vector3 Flat(Vector3 v)
+    {
+        v.Y = 0f;
+        var length = v.Length();
+        return length < 1e-6f ? Vector3.UnitZ : v / length;
+    }
+}

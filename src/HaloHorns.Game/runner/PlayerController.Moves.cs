@@ -183,7 +183,14 @@ public sealed partial class PlayerController
     private void 必然下落()
     {
         movement?.Move(-Transform.Up * playerSpeed.speed);
-        if (PhysicsQuery.Raycast(Transform.Position, -Transform.Up, 1f, groundLayerMask))
+        var landed = PhysicsQuery.Raycast(Transform.Position, -Transform.Up, 1f, groundLayerMask);
+        if (!landed && movement is not null && movement.IsGrounded)
+        {
+            // Hung on the lip of the gap by the mover's round bottom, with nothing under the feet: slip off, on across.
+            movement.Move(Transform.Forward * movement.Radius);
+        }
+
+        if (landed)
         {
             downSpeed = 5f;
             playerMoveState = PlayerMoveState.等待;

@@ -83,6 +83,21 @@ public sealed class MovesTests : IDisposable
         Assert.True(_stage.Position.Y < -20f);
     }
 
+    [Theory]
+    [InlineData(0.1f)]
+    [InlineData(0.3f)]
+    [InlineData(0.5f)]
+    public void A_fall_that_catches_on_the_lip_of_the_gap_slips_off_into_it(float pastEdge)
+    {
+        _stage.Gap(Edge, Edge + 30f);
+        _stage.Runner.Transform.Position = new Vector3(0f, 0.3f, Edge + pastEdge);
+        _stage.Runner.playerMoveState = PlayerMoveState.必然下落;
+
+        _stage.Seconds(1f);
+        Assert.Equal(PlayerMoveState.必然下落, _stage.Runner.playerMoveState);
+        Assert.True(_stage.Position.Y < -20f, $"hangs at {_stage.Position}");
+    }
+
     [Fact]
     public void In_the_middle_the_runner_walks_the_cloud_across_the_gap()
     {

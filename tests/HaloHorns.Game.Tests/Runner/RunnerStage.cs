@@ -18,17 +18,12 @@ namespace HaloHorns.Game.Tests.Runner;
 /// <summary>
 /// The game's own runner on a long flat road (ground top at y 0, 40 wide, from z -20 to 580),
 /// in a headless game with the game's assets, English texts and sensitivity 5. The one
-/// character of the table starts at the balance asked for; while the game has no body for it, a
-/// bare one with the runner's animator states, a skin and the six props stands in. Nothing has started the run yet.
+/// character of the table starts at the balance asked for, in the game's body "Roles/player0".
+/// Nothing has started the run yet.
 /// </summary>
 public sealed class RunnerStage : IDisposable
 {
     public const float Sensitivity = 5f;
-
-    /// <summary>The animator states the runner plays; the stand-in body has them all.</summary>
-    public static readonly string[] RunnerStates = ["A跑", "B跑", "A等待1", "A跳起", "A飞", "A落地", "A自由落体", "A走独木桥", "A旋转", "A欢呼", "hit", "A男人接吻", "A躺平"];
-
-    private const string StandInPath = "Roles/player0";
 
     public RunnerStage(int startBalance = 50, string language = "English")
     {
@@ -40,11 +35,6 @@ public sealed class RunnerStage : IDisposable
         Game.Saves.SetFloat(SaveKeys.CurrentSensitivity, Sensitivity);
         Haptics = RecordingHapticsBackend.Attach(Game.Runtime.Haptics);
         new GameObject("Vibrate").AddComponent<VibrateClassScript>();
-
-        if (!Game.Runtime.Assets.Exists(StandInPath))
-        {
-            Game.Runtime.Assets.RegisterPrefab(StandInPath, StandInCharacter);
-        }
 
         Road = Block("Road", new Vector3(0f, -0.5f, 280f), new Vector3(40f, 1f, 600f), "Ground");
         Runner = RunnerRig.Build(null);
@@ -118,33 +108,4 @@ public sealed class RunnerStage : IDisposable
     }
 
     public void Dispose() => Game.Dispose();
-
-    // When the game has no body for character 0, a bare one with the runner's animator states stands in.
-    private static GameObject StandInCharacter()
-    {
-        var controller = new AnimatorController("Stand-in runner");
-        foreach (var state in RunnerStates)
-        {
-            controller.AddState(state, new AnimationClip(state, 1f, loop: true));
-        }
-
-        controller.AddBool(PlayerController.RunParameter);
-        controller.AddBool("Angel");
-        controller.AddBool("Devil");
-        var body = new GameObject("player0");
-        body.AddComponent<Animator>().Controller = controller;
-
-        // The skin the flashes light, and the six props by the names the runner looks for.
-        var skin = new GameObject("Body");
-        skin.Transform.SetParent(body.Transform, false);
-        var renderer = skin.AddComponent<MeshRenderer>();
-        renderer.IsSkinnedPart = true;
-        renderer.SharedMaterial = new Material(ShaderKind.Character, "Stand-in skin");
-        foreach (var prop in PlayerWingObject.AngelProps.Concat(PlayerWingObject.DevilProps))
-        {
-            new GameObject(prop).Transform.SetParent(body.Transform, false);
-        }
-
-        return body;
-    }
 }

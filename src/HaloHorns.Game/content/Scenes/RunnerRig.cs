@@ -28,8 +28,11 @@ public static class RunnerRig
     public const string FollowName = "CM_Vcam1_Follow";
     public const string CameraFollowName = "CameraFollowPoint";
 
-    /// <summary>Where the follow rig sits against its follow point, turned with the runner's heading.</summary>
-    public static readonly Vector3 FollowOffset = new(0f, 7.5f, -10.5f);
+    /// <summary>
+    /// Where the follow rig sits against its follow point, turned with the runner's heading: high
+    /// enough to pass over the door banners and the columns beside the road.
+    /// </summary>
+    public static readonly Vector3 FollowOffset = new(0f, 9.5f, -10f);
 
     /// <summary>The menu's view: in front of the waiting character, a little above its head.</summary>
     public static readonly Vector3 MenuOffset = new(0f, 3.2f, 7.5f);
@@ -61,7 +64,7 @@ public static class RunnerRig
 
         var follow = Parts.Child(null, FollowName, start);
         pc.CM_Vcam1_Follow = follow.Transform;
-        var aim = Parts.Child(follow.Transform, "CM_Vcam1_LookAt", new Vector3(0f, 1.5f, 9f));
+        var aim = Parts.Child(follow.Transform, "CM_Vcam1_LookAt", new Vector3(0f, 1f, 8f));
         var cameraFollow = Parts.Child(null, CameraFollowName, start);
         pc.cameraFollowPoint = cameraFollow.Transform;
         var chest = Parts.Child(cameraFollow.Transform, "Chest", new Vector3(0f, 1.6f, 0f));

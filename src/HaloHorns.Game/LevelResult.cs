@@ -2,7 +2,7 @@ namespace HaloHorns.Game;
 
 /// <summary>One level played, as the run report lists it.</summary>
 /// <param name="File">The level file's name.</param>
-/// <param name="Outcome">How the run ended (for example "heaven", "hell" or "game over").</param>
+/// <param name="Outcome">How the run ended: "finish" (the finish area reached), "fell" (far below the track) or "stuck" (no progress).</param>
 /// <param name="Balance">The balance at the end, 0..100.</param>
 /// <param name="Coins">Coins the run earned.</param>
 /// <param name="Distance">Distance run, in world units.</param>

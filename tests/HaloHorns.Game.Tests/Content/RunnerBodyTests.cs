@@ -4,6 +4,7 @@ using HaloHorns.Engine.Rendering;
 using HaloHorns.Engine.Scenes;
 using HaloHorns.Game.Content.Kit;
 using HaloHorns.Game.Content.Roles;
+using HaloHorns.Game.Models;
 using HaloHorns.Game.Runner;
 using HaloHorns.Game.Tests.Runner;
 
@@ -209,7 +210,7 @@ public sealed class RunnerBodyTests : IDisposable
     }
 
     [Fact]
-    public void The_runner_wears_its_body_finds_the_props_and_flashes_only_the_hips()
+    public void The_runner_wears_its_body_finds_its_props_and_a_flash_lights_every_bone()
     {
         using var stage = new RunnerStage(startBalance: 50);
         var runner = stage.Runner;
@@ -225,6 +226,15 @@ public sealed class RunnerBodyTests : IDisposable
         Assert.Equal(RunnerController.Run, runner.ani!.GetCurrentAnimatorStateInfo().Name);
         var (_, top) = Extent(runner.playerTrans.GameObject);
         Assert.InRange(top - runner.Transform.Position.Y, 1.65f, 2.55f);
+
+        // Gaining the upper wings flashes gold, through the hips, over the whole body, and then ends.
+        stage.Model.SetFraction(PlayerModel.FractionType.DoorNumber, 6, 0);
+        stage.Frames(1);
+        var bones = Bones(runner.playerTrans.GameObject).ToList();
+        Assert.All(bones, r => Assert.Equal(1f, r.SharedMaterial!.GetFloat(ShaderProperties.Yellow)));
+        Assert.All(bones, r => Assert.Equal(Color.Html("#9F7700"), r.SharedMaterial!.GetColor(ShaderProperties.Color)));
+        stage.Seconds(0.6f);
+        Assert.All(bones, r => Assert.Equal(0f, r.SharedMaterial!.GetFloat(ShaderProperties.Yellow)));
     }
 
     private GameObject Wear(int id)

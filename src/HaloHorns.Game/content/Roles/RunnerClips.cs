@@ -65,11 +65,10 @@ public static class RunnerClips
         var rest = FigureBuilder.HipsHeight(look);
         var u = FigureBuilder.ScaleOf(look);
         var w = MathF.Tau / style.Period;
-        var lean = style.Lean;
         var clip = new AnimationClip(name, style.Period, loop: true)
             .Position(Hips, t => rest + new Vector3(0f, u * ((style.Bob * MathF.Abs(MathF.Sin(w * t))) - style.Drop), 0f))
             .Euler(Hips, t => new Vector3(0f, style.HipsYaw * MathF.Sin(w * t), 0f))
-            .Euler(Spine, t => new Vector3(lean + (2f * MathF.Cos(2f * w * t)), -(style.HipsYaw + style.Twist) * MathF.Sin(w * t), style.Sway * MathF.Sin(w * t)))
+            .Euler(Spine, t => new Vector3(style.Lean + (2f * MathF.Cos(2f * w * t)), -(style.HipsYaw + style.Twist) * MathF.Sin(w * t), style.Sway * MathF.Sin(w * t)))
             .Euler(Head, t => new Vector3(style.Head, style.Twist * 0.7f * MathF.Sin(w * t), -style.Sway * 0.6f * MathF.Sin(w * t)))
             .Euler(Tail, t => new Vector3(8f * MathF.Sin(2f * w * t), style.TailSwing * MathF.Sin(w * t), 0f));
         Legs(clip, style, w);

@@ -8,8 +8,10 @@ namespace HaloHorns.Engine.Cameras;
 /// Sits on the main camera and, after the virtual cameras have moved, puts the camera of its
 /// object on the live virtual camera of highest priority. When that changes it blends from the
 /// old pose to the new one with <see cref="DefaultBlend"/>: from the old rig as it goes on moving
-/// if it is still switched on, else from where the camera was. A change during a blend starts
-/// a new blend from the pose of that moment. With no live rig the camera stays where it is.
+/// if it is still switched on, else from where the camera was. When the new rig looks at a
+/// target the blend swings the camera round that target, keeping it in view, rather than
+/// cutting straight through it. A change during a blend starts a new blend from the pose of that
+/// moment. With no live rig the camera stays where it is.
 /// </summary>
 public sealed class CameraBrain : Behaviour
 {
@@ -78,13 +80,20 @@ public sealed class CameraBrain : Behaviour
             }
             else
             {
-                pose = CameraPose.Lerp(_from?.State ?? _fromPose, pose, _blend.Evaluate(t));
+                var from = _from?.State ?? _fromPose;
+                var eased = _blend.Evaluate(t);
+                pose = IsAlive(_active.LookAt)
+                    ? CameraPose.Orbit(from, AimOf(_from) ?? AimOf(_active)!.Value, pose, AimOf(_active)!.Value, eased)
+                    : CameraPose.Lerp(from, pose, eased);
             }
         }
 
         camera.Transform.SetPositionAndRotation(pose.Position, pose.Rotation);
         camera.FieldOfView = pose.FieldOfView;
     }
+
+    private static System.Numerics.Vector3? AimOf(VirtualCamera? rig) =>
+        rig is not null && IsAlive(rig.LookAt) ? rig.LookAt!.Position + rig.LookAtOffset : null;
 
     private void Switch(VirtualCamera? next)
     {

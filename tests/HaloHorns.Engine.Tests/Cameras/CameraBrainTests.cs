@@ -54,6 +54,35 @@ public class CameraBrainTests
     }
 
     [Fact]
+    public void A_blend_between_rigs_aimed_at_a_target_swings_round_it_and_keeps_it_in_view()
+    {
+        using var t = new TestHost();
+        var (camera, brain) = MakeMain(new CameraBlend(CameraBlendStyle.EaseInOut, 1f));
+        var target = new GameObject("Target").Transform;
+        target.Position = new Vector3(0f, 1.5f, 0f);
+
+        // A view from in front of the target, then one from behind and above it.
+        var front = MakeRig("front", new Vector3(0f, 3f, 7.5f), 180f);
+        front.LookAt = target;
+        t.Frames(30);
+        front.GameObject.SetActive(false);
+        var behind = MakeRig("behind", new Vector3(0f, 9.5f, -10f), 0f);
+        behind.LookAt = target;
+
+        for (var i = 0; i < 60; i++)
+        {
+            t.Frames(1);
+            var eye = camera.Transform.Position;
+            var toTarget = target.Position - eye;
+            Assert.True(toTarget.Length() > 7f, $"frame {i}: {toTarget.Length()} from the target");
+            Assert.True(MathX.Angle(camera.Transform.Forward, toTarget) < 5f, $"frame {i}: looks {MathX.Angle(camera.Transform.Forward, toTarget)} off the target");
+        }
+
+        Assert.False(brain.IsBlending);
+        Approx.Near(behind.Transform.Position, camera.Transform.Position);
+    }
+
+    [Fact]
     public void The_blend_ends_on_the_new_rig_and_a_zero_blend_cuts()
     {
         using var t = new TestHost();

@@ -21,6 +21,13 @@ public static class FigureHair
     public static void Add(MeshComposer c, FigureLook look)
     {
         var hair = look.Hair;
+
+        // Every cut but the bald one covers the back of the head, which the follow camera sees most.
+        if (look.Cut != HairCut.Balding)
+        {
+            c.Ball(new Vector3(0.6f, 0.44f, 0.52f), new Vector3(0f, 0.3f, -0.08f), hair);
+        }
+
         switch (look.Cut)
         {
             case HairCut.Short:

@@ -32,7 +32,7 @@ public static class RunnerRig
     /// Where the follow rig sits against its follow point, turned with the runner's heading: high
     /// enough to pass over the door banners and the columns beside the road.
     /// </summary>
-    public static readonly Vector3 FollowOffset = new(0f, 9.5f, -10f);
+    public static readonly Vector3 FollowOffset = new(0f, 9f, -7.5f);
 
     /// <summary>The menu's view: in front of the waiting character, a little above its head.</summary>
     public static readonly Vector3 MenuOffset = new(0f, 3.2f, 7.5f);
@@ -64,12 +64,12 @@ public static class RunnerRig
 
         var follow = Parts.Child(null, FollowName, start);
         pc.CM_Vcam1_Follow = follow.Transform;
-        var aim = Parts.Child(follow.Transform, "CM_Vcam1_LookAt", new Vector3(0f, 1f, 8f));
+        var aim = Parts.Child(follow.Transform, "CM_Vcam1_LookAt", new Vector3(0f, 1f, 6.5f));
         var cameraFollow = Parts.Child(null, CameraFollowName, start);
         pc.cameraFollowPoint = cameraFollow.Transform;
         var chest = Parts.Child(cameraFollow.Transform, "Chest", new Vector3(0f, 1.6f, 0f));
 
-        pc.CM_Vcam1 = Rig("CM_Vcam1", 10, follow.Transform, aim.Transform, FollowOffset, 55f, 0.35f, 0.25f).GameObject;
+        pc.CM_Vcam1 = Rig("CM_Vcam1", 10, follow.Transform, aim.Transform, FollowOffset, 50f, 0.35f, 0.25f).GameObject;
         pc.CM_Vcam2 = Rig("CM_Vcam2", 20, null, chest.Transform, FollowOffset, 50f, 0f, 0.6f).GameObject;
         pc.CM_Vcam2.SetActive(false);
         pc.CM_Vcam3 = Rig("CM_Vcam3", 30, cameraFollow.Transform, chest.Transform, MenuOffset, 45f, 0.2f, 0.2f).GameObject;

@@ -1,7 +1,9 @@
 using System.Numerics;
 using HaloHorns.Engine.Hosting;
 using HaloHorns.Engine.Input;
+using HaloHorns.Engine.Rendering;
 using HaloHorns.Engine.Scenes;
+using HaloHorns.Engine.UI;
 using HaloHorns.Game.Core;
 using HaloHorns.Game.Models;
 using HaloHorns.Game.Runner;
@@ -133,6 +135,23 @@ public sealed class RoadTests : IDisposable
         Assert.Equal(0f, _stage.Runner.H_Control);
         Assert.Equal(0f, _stage.Position.X, 4);
         Assert.Equal(0f, Yaw(_stage.Runner.playerTrans!), 3);
+    }
+
+    [Fact]
+    public void The_settings_slider_shows_the_saved_sensitivity_and_the_runner_steers_by_what_it_saves()
+    {
+        var canvas = UiFactory.CreateCanvas("Settings", new Vector2(1280f, 720f));
+        var slider = UiFactory.CreateSlider(canvas.Transform, "Sensitivity", 1f, 10f, 1f, new Vector2(300f, 40f), Color.White);
+        slider.GameObject.AddComponent<CurrentSensitivity>().сurrentSensitivity = slider;
+        _stage.Frames(1);
+        Assert.Equal(RunnerStage.Sensitivity, slider.Value);
+
+        slider.Value = 2f;
+        Assert.Equal(2f, _stage.Game.Saves.GetFloat(SaveKeys.CurrentSensitivity));
+        Run(0.5f);
+        _stage.Hold(KeyCode.LeftArrow);
+        _stage.Frames(1);
+        Assert.Equal(7f * 2f, _stage.Runner.H_Control);
     }
 
     [Theory]

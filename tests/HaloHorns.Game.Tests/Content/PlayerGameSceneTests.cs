@@ -1,4 +1,5 @@
 using System.Numerics;
+using HaloHorns.Engine.Input;
 using HaloHorns.Engine.Rendering;
 using HaloHorns.Engine.Scenes;
 using HaloHorns.Game.Content.Scenes;
@@ -55,6 +56,13 @@ public sealed class PlayerGameSceneTests : IDisposable
         Assert.InRange(camera.Position.Y - runner.Y, 5f, 10f);
         Assert.InRange(camera.Position.Z - runner.Z, -14f, -6f);
         Assert.True(camera.Forward.Z > 0.85f && camera.Forward.Y < 0f, $"looks along {camera.Forward}");
+
+        // At the edge of the road the camera keeps near the centre line, clear of what stands beside it.
+        _game.Saves.SetFloat(SaveKeys.CurrentSensitivity, 5f);
+        _game.Host.Input.SetKey(KeyCode.RightArrow, true);
+        _game.Host.RunSeconds(1f);
+        Assert.Equal(4.5f, PlayerController.Instance.Transform.Position.X, 2);
+        Assert.InRange(camera.Position.X, 1f, 1.8f);
     }
 
     [Theory]

@@ -18,7 +18,7 @@ namespace HaloHorns.Game.Content.Scenes;
 /// The runner of "Player Game Scene": "Player" (tag and layer Player, origin at the feet) with its
 /// mover, which is also its only trigger volume, and its controller; the follow points
 /// "CM_Vcam1_Follow" and "CameraFollowPoint" as scene roots; the four camera rigs (CM_Vcam1 follow
-/// from behind and above, CM_Vcam2 the finish view, CM_Vcam3 the menu's front view of the waiting
+/// from behind and above, through a <see cref="LaneAnchor"/> that keeps it near the road's centre line, CM_Vcam2 the finish view, CM_Vcam3 the menu's front view of the waiting
 /// character, CM_Vcam4 the wide fall and cloud view); the mist plane, the prop bursts and auras,
 /// the balance sound and the two floating-number emitters.
 /// </summary>
@@ -27,6 +27,7 @@ public static class RunnerRig
     public const string RunnerName = "Player";
     public const string FollowName = "CM_Vcam1_Follow";
     public const string CameraFollowName = "CameraFollowPoint";
+    public const string LaneName = "CM_Vcam1_Lane";
 
     /// <summary>
     /// Where the follow rig sits against its follow point, turned with the runner's heading: high
@@ -64,12 +65,15 @@ public static class RunnerRig
 
         var follow = Parts.Child(null, FollowName, start);
         pc.CM_Vcam1_Follow = follow.Transform;
-        var aim = Parts.Child(follow.Transform, "CM_Vcam1_LookAt", new Vector3(0f, 1f, 6.5f));
+        var lane = Parts.Child(null, LaneName, start).AddComponent<LaneAnchor>();
+        lane.follow = follow.Transform;
+        lane.runner = pc;
+        var aim = Parts.Child(lane.Transform, "CM_Vcam1_LookAt", new Vector3(0f, 1f, 6.5f));
         var cameraFollow = Parts.Child(null, CameraFollowName, start);
         pc.cameraFollowPoint = cameraFollow.Transform;
         var chest = Parts.Child(cameraFollow.Transform, "Chest", new Vector3(0f, 1.6f, 0f));
 
-        pc.CM_Vcam1 = Rig("CM_Vcam1", 10, follow.Transform, aim.Transform, FollowOffset, 50f, 0.35f, 0.25f).GameObject;
+        pc.CM_Vcam1 = Rig("CM_Vcam1", 10, lane.Transform, aim.Transform, FollowOffset, 50f, 0.35f, 0.25f).GameObject;
         pc.CM_Vcam2 = Rig("CM_Vcam2", 20, null, chest.Transform, FollowOffset, 50f, 0f, 0.6f).GameObject;
         pc.CM_Vcam2.SetActive(false);
         pc.CM_Vcam3 = Rig("CM_Vcam3", 30, cameraFollow.Transform, chest.Transform, MenuOffset, 45f, 0.2f, 0.2f).GameObject;

@@ -37,6 +37,8 @@ internal sealed class WindowHost : IDisposable
 
         // No multisampling: on the software rasteriser 4x MSAA costs a third of the frame and more,
         // and a camera with post effects draws into render textures, which it would not reach.
+        // Its thread count (LP_NUM_THREADS) stays its own choice, one per core: fewer threads leave
+        // the main thread a little more room, but eight on this game's scenes were 7-20 % slower.
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(DefaultWidth, DefaultHeight, Title);
         Raylib.SetExitKey(KeyboardKey.Null);
@@ -63,6 +65,7 @@ internal sealed class WindowHost : IDisposable
                && (frameLimit is null || _stats.Frames < frameLimit))
         {
             var frameStart = Stopwatch.GetTimestamp();
+            PassTimes.BeginFrame();
             var allocated = GC.GetAllocatedBytesForCurrentThread();
             var rate = FramePacer.RateFor(_runtime.Clock.TargetFrameRate);
 
@@ -78,9 +81,11 @@ internal sealed class WindowHost : IDisposable
             _audio.Update(_runtime);
 
             _stats.Add(Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds, GC.GetAllocatedBytesForCurrentThread() - allocated);
+            PassTimes.EndFrame();
             _pacer.Wait(_runtime.Clock.TargetFrameRate);
         }
 
+        PassTimes.Report();
         return Stopwatch.GetElapsedTime(started).TotalSeconds;
     }
 
@@ -105,10 +110,13 @@ internal sealed class WindowHost : IDisposable
 
     private void Draw(Runtime runtime)
     {
+        PassTimes.End(Pass.Game);
         Raylib.BeginDrawing();
         _renderer.Draw(runtime);
         _capture.AfterDraw(runtime.Clock.FrameCount, _screenshotRequested);
         _screenshotRequested = false;
+        PassTimes.End(Pass.Capture);
         Raylib.EndDrawing();
+        PassTimes.End(Pass.Present);
     }
 }

@@ -1,3 +1,4 @@
+using HaloHorns.Desktop.Hosting;
 using HaloHorns.Desktop.Sprites;
 using HaloHorns.Desktop.Text;
 using HaloHorns.Desktop.Ui;
@@ -35,6 +36,7 @@ internal sealed class FrameRenderer : IDisposable
 
         _scene.Draw(runtime.Rendering, width, height);
         _interface.Draw(runtime, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        PassTimes.End(Pass.Interface);
     }
 
     public void Dispose()

@@ -21,10 +21,8 @@ internal sealed class HeightFogShader : IDisposable
         uniform mat4 viewPortRay;
         uniform vec3 cameraPosition;
         uniform vec2 clipPlanes;
-        uniform float worldFogHeight;
-        uniform float fogHeight;
-        uniform vec4 fogColor;
         out vec4 finalColor;
+        """ + "\n" + HeightFog.Code + "\n" + """
         void main()
         {
             ivec2 pixel = ivec2(gl_FragCoord.xy);
@@ -37,9 +35,7 @@ internal sealed class HeightFogShader : IDisposable
             vec3 top = mix(viewPortRay[0].xyz, viewPortRay[1].xyz, uv.x);
             vec3 bottom = mix(viewPortRay[2].xyz, viewPortRay[3].xyz, uv.x);
             vec3 world = cameraPosition + mix(bottom, top, uv.y) * (eyeDepth / f);
-            float density = clamp((worldFogHeight - world.y) / max(fogHeight, 0.0001), 0.0, 1.0);
-            density = density * density * (3.0 - 2.0 * density);
-            finalColor = vec4(mix(scene, fogColor.rgb, density * fogColor.a), 1.0);
+            finalColor = vec4(heightFogged(scene, world.y, 1.0), 1.0);
         }
         """;
 
@@ -48,9 +44,7 @@ internal sealed class HeightFogShader : IDisposable
     private readonly int _rays;
     private readonly int _camera;
     private readonly int _clip;
-    private readonly int _worldFogHeight;
-    private readonly int _fogHeight;
-    private readonly int _fogColor;
+    private readonly (int, int) _fog;
 
     public HeightFogShader()
     {
@@ -59,9 +53,7 @@ internal sealed class HeightFogShader : IDisposable
         _rays = _program.Location("viewPortRay");
         _camera = _program.Location("cameraPosition");
         _clip = _program.Location("clipPlanes");
-        _worldFogHeight = _program.Location("worldFogHeight");
-        _fogHeight = _program.Location("fogHeight");
-        _fogColor = _program.Location("fogColor");
+        _fog = HeightFog.Locations(_program);
     }
 
     public bool IsValid => _program.IsValid;
@@ -75,9 +67,7 @@ internal sealed class HeightFogShader : IDisposable
         _program.SetRows(_rays, material.GetMatrix(ShaderProperties.ViewPortRay));
         _program.Set(_camera, cameraPosition);
         _program.Set(_clip, new Vector2(near, far));
-        _program.Set(_worldFogHeight, material.GetFloat(ShaderProperties.WorldFogHeight));
-        _program.Set(_fogHeight, material.GetFloat(ShaderProperties.FogHeight));
-        _program.Set(_fogColor, LitShader.ToVector(material.GetColor(ShaderProperties.FogColor)));
+        HeightFog.Of(material).Apply(_program, _fog);
     }
 
     public void Dispose() => _program.Dispose();

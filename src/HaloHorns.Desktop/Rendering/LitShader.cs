@@ -1,17 +1,24 @@
 using System.Numerics;
 using HaloHorns.Engine.Rendering;
+using Raylib_cs;
+using Color = HaloHorns.Engine.Rendering.Color;
+using Material = HaloHorns.Engine.Rendering.Material;
 
 namespace HaloHorns.Desktop.Rendering;
 
 /// <summary>
 /// The surface shader of the lit, unlit, character and sprite kinds: a directional light with
 /// soft wrap-around and gentle ambient, vertex colours times the tint, a flash mixed over the
-/// lit colour, emission, and linear distance fog in the scene's fog colour. The light is worked
-/// out per vertex, which on flat-shaded low-poly shapes looks the same as per pixel and halves
-/// the cost of a filled screen on the software rasteriser; the fog stays per pixel, since the
-/// ground's triangles are long. The solid variant samples no picture and never discards, so
-/// hidden pixels are skipped before shading; the cut-out variant drops a picture's empty parts.
-/// Per-draw values are sent only when they change.
+/// lit colour, emission, linear distance fog in the scene's fog colour and the camera's height fog
+/// (see <see cref="HeightFog"/>). Light, tint and flash are worked out per vertex: on flat-shaded
+/// low-poly shapes that looks the same as per pixel (the flash is a mix by a value fixed per draw,
+/// so it comes out the same either way) and halves the cost of a filled screen on the software
+/// rasteriser; the fogs stay per pixel, since the ground's triangles are long. The solid variant
+/// samples no picture and never discards, so hidden pixels are skipped before shading; the cut-out
+/// variant drops a picture's empty parts. Only scene-wide values reach the pixel stage: on the
+/// software rasteriser a draw after a pixel-stage value changed costs three times one after a
+/// vertex-stage change (it stores the pixel stage's whole state again), so per-draw values are
+/// vertex-stage uniforms, sent only when they change.
 /// </summary>
 internal sealed class LitShader : IDisposable
 {
@@ -28,9 +35,17 @@ internal sealed class LitShader : IDisposable
         uniform vec3 lightColor;
         uniform vec3 ambientColor;
         uniform vec3 viewPosition;
+        uniform vec4 tint;
+        uniform vec4 flashColor;
+        uniform float flash;
         uniform float emission;
         uniform float unlit;
+        #ifdef CUTOUT
+        uniform float alphaCut;
         out vec2 fragTexCoord;
+        out vec3 fragFlash;
+        flat out float fragCut;
+        #endif
         out vec4 fragShade;
         out vec3 fragToEye;
         void main()
@@ -44,45 +59,58 @@ internal sealed class LitShader : IDisposable
             float wrap = clamp(facing * 0.5 + 0.5, 0.0, 1.0);
             float diffuse = mix(max(facing, 0.0), wrap * wrap, 0.5);
             vec3 light = ambientColor * (0.85 + 0.15 * n.y) + lightColor * diffuse + emission;
-            // Vertex colour and light travel as one value: every value passed on costs per vertex.
-            fragShade = vec4(vertexColor.rgb * mix(light, vec3(1.0), unlit), vertexColor.a);
+            vec3 lit = vertexColor.rgb * mix(light, vec3(1.0), unlit) * tint.rgb;
+            float k = clamp(flash, 0.0, 1.0) * flashColor.a;
+        #ifdef CUTOUT
+            // The picture multiplies the lit colour before the flash is mixed in: the flash's share travels apart.
+            fragShade = vec4(lit * (1.0 - k), vertexColor.a * tint.a);
+            fragFlash = flashColor.rgb * k;
+            fragCut = alphaCut;
             fragTexCoord = vertexTexCoord;
+        #else
+            fragShade = vec4(mix(lit, flashColor.rgb, k), vertexColor.a * tint.a);
+        #endif
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
 
     private const string Fragment = """
         #version 330
-        in vec2 fragTexCoord;
         in vec4 fragShade;
         in vec3 fragToEye;
-        uniform vec4 tint;
-        uniform vec4 flashColor;
-        uniform float flash;
+        #ifdef CUTOUT
+        in vec2 fragTexCoord;
+        in vec3 fragFlash;
+        flat in float fragCut;
+        uniform sampler2D texture0;
+        #endif
+        uniform vec3 viewPosition;
         uniform vec3 fogColor;
         uniform vec2 fogRange;
-        #ifdef CUTOUT
-        uniform sampler2D texture0;
-        uniform float alphaCut;
-        #endif
         out vec4 finalColor;
+        """ + "\n" + HeightFog.Code + "\n" + """
         void main()
         {
         #ifdef CUTOUT
-            vec4 base = texture(texture0, fragTexCoord) * fragShade * tint;
-            if (base.a <= alphaCut) discard;
+            vec4 picture = texture(texture0, fragTexCoord);
+            float alpha = picture.a * fragShade.a;
+            if (alpha <= fragCut) discard;
+            vec3 color = picture.rgb * fragShade.rgb + fragFlash;
         #else
-            vec4 base = fragShade * tint;
+            float alpha = fragShade.a;
+            vec3 color = fragShade.rgb;
         #endif
-            vec3 color = mix(base.rgb, flashColor.rgb, clamp(flash, 0.0, 1.0) * flashColor.a);
             float fog = fogRange.y > fogRange.x ? clamp((length(fragToEye) - fogRange.x) / (fogRange.y - fogRange.x), 0.0, 1.0) : 0.0;
-            finalColor = vec4(mix(color, fogColor, fog), base.a);
+            finalColor = vec4(heightFogged(mix(color, fogColor, fog), viewPosition.y - fragToEye.y, 1.0), alpha);
         }
         """;
 
     private static readonly Color FlashGold = Color.Html("#9F7700");
 
     private readonly ShaderProgram _program;
+    private readonly int _mvp;
+    private readonly int _model;
+    private readonly int _normal;
     private readonly int _tint;
     private readonly int _flashColor;
     private readonly int _flash;
@@ -95,14 +123,21 @@ internal sealed class LitShader : IDisposable
     private readonly int _viewPosition;
     private readonly int _fogColor;
     private readonly int _fogRange;
+    private readonly (int, int) _heightFog;
     private SurfaceLook _current;
     private bool _hasCurrent;
 
     public LitShader(bool cutout)
     {
         IsCutout = cutout;
-        var fragment = cutout ? Fragment.Replace("#version 330\n", "#version 330\n#define CUTOUT\n", StringComparison.Ordinal) : Fragment;
-        _program = new ShaderProgram(cutout ? "lit cut-out" : "lit", Vertex, fragment);
+        var define = cutout ? "#version 330\n#define CUTOUT\n" : "#version 330\n";
+        _program = new ShaderProgram(
+            cutout ? "lit cut-out" : "lit",
+            Vertex.Replace("#version 330\n", define, StringComparison.Ordinal),
+            Fragment.Replace("#version 330\n", define, StringComparison.Ordinal));
+        _mvp = _program.Location("mvp");
+        _model = _program.Location("matModel");
+        _normal = _program.Location("matNormal");
         _tint = _program.Location("tint");
         _flashColor = _program.Location("flashColor");
         _flash = _program.Location("flash");
@@ -115,14 +150,20 @@ internal sealed class LitShader : IDisposable
         _viewPosition = _program.Location("viewPosition");
         _fogColor = _program.Location("fogColor");
         _fogRange = _program.Location("fogRange");
+        _heightFog = HeightFog.Locations(_program);
+        if (cutout)
+        {
+            // The picture is always on the first texture unit.
+            _program.Set(_program.Location("texture0"), 0);
+        }
     }
 
     public ShaderProgram Program => _program;
 
     public bool IsCutout { get; }
 
-    /// <summary>The scene's light, ambient, camera and fog for this frame's drawing.</summary>
-    public void SetScene(Vector3 lightDirection, Vector3 lightColor, Vector3 ambient, Vector3 viewPosition, Vector3 fogColor, Vector2 fogRange)
+    /// <summary>The scene's light, ambient, camera and fogs for this frame's drawing.</summary>
+    public void SetScene(Vector3 lightDirection, Vector3 lightColor, Vector3 ambient, Vector3 viewPosition, Vector3 fogColor, Vector2 fogRange, in HeightFog heightFog)
     {
         _program.Set(_lightDirection, lightDirection);
         _program.Set(_lightColor, lightColor);
@@ -130,10 +171,11 @@ internal sealed class LitShader : IDisposable
         _program.Set(_viewPosition, viewPosition);
         _program.Set(_fogColor, fogColor);
         _program.Set(_fogRange, fogRange);
+        heightFog.Apply(_program, _heightFog);
         _hasCurrent = false;
     }
 
-    /// <summary>The material's values for the next draws.</summary>
+    /// <summary>The material's values for the next draws; call with the program in use.</summary>
     public void SetSurface(in SurfaceLook look)
     {
         if (_hasCurrent && look.Equals(_current))
@@ -162,6 +204,24 @@ internal sealed class LitShader : IDisposable
         _current = look;
         _hasCurrent = true;
     }
+
+    /// <summary>
+    /// Draws an uploaded mesh placed by <paramref name="world"/>, seen through
+    /// <paramref name="viewProjection"/>, with the program in use (<see cref="Use"/>).
+    /// </summary>
+    public unsafe void Draw(in Raylib_cs.Mesh mesh, in Matrix4x4 world, in Matrix4x4 viewProjection)
+    {
+        Rlgl.SetUniformMatrix(_mvp, GlSpace.ToRaylib(world * viewProjection));
+        Rlgl.SetUniformMatrix(_model, GlSpace.ToRaylib(world));
+
+        // raylib's normal matrix is the transposed inverse in its own layout: our inverse as it stands.
+        Rlgl.SetUniformMatrix(_normal, Matrix4x4.Invert(world, out var inverse) ? inverse : Matrix4x4.Identity);
+        Rlgl.EnableVertexArray(mesh.VaoId);
+        Rlgl.DrawVertexArrayElements(0, mesh.TriangleCount * 3, null);
+    }
+
+    /// <summary>Puts the program in use for <see cref="SetSurface"/> and <see cref="Draw"/>.</summary>
+    public void Use() => Rlgl.EnableShader(_program.Shader.Id);
 
     public void Dispose() => _program.Dispose();
 

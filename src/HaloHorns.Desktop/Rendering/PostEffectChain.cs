@@ -9,9 +9,11 @@ namespace HaloHorns.Desktop.Rendering;
 /// A camera's image on its way to the window when it has post effects: drawn into an off-screen
 /// target with a depth texture, then through the enabled effects in order, the last one straight
 /// onto the window. Effects without a material pass the image through unchanged; a camera with
-/// no effect to draw skips all this and draws onto the window itself. The passes read whole
-/// pixels and write without blending: on the software rasteriser a filtered, blended full-screen
-/// copy costs as much as the scene. The targets follow the window's size.
+/// no effect to draw skips all this and draws onto the window itself, and so does a camera whose
+/// one effect is a height fog, which its surfaces then draw as they go (see <see cref="FoldedFog"/>):
+/// on the software rasteriser the off-screen image, the wait for it and the full-screen pass cost
+/// a third of the frame. The passes read whole pixels and write without blending. The targets
+/// follow the window's size.
 /// </summary>
 internal sealed class PostEffectChain : IDisposable
 {
@@ -20,8 +22,34 @@ internal sealed class PostEffectChain : IDisposable
     private DepthTarget? _scene;
     private DepthTarget? _spare;
 
-    /// <summary>Whether the camera has an effect to draw this frame.</summary>
-    public bool HasEffects(Camera camera) => LastDrawnEffect(camera) >= 0;
+    /// <summary>Whether the camera has an effect to draw through the off-screen passes this frame.</summary>
+    public bool HasEffects(Camera camera) => LastDrawnEffect(camera) >= 0 && FoldedFog(camera.PostEffects) is null;
+
+    /// <summary>
+    /// The height fog of a camera whose one enabled effect with a material is a height fog, for
+    /// its surfaces to draw themselves; none otherwise. Effects of kinds not drawn pass the image
+    /// through, so they do not count.
+    /// </summary>
+    public static HeightFog? FoldedFog(List<PostEffect> effects)
+    {
+        HeightFog? fog = null;
+        foreach (var effect in effects)
+        {
+            if (!effect.Enabled || effect.Material is not { Shader: ShaderKind.HeightFog } material)
+            {
+                continue;
+            }
+
+            if (fog is not null)
+            {
+                return null;
+            }
+
+            fog = HeightFog.Of(material);
+        }
+
+        return fog;
+    }
 
     /// <summary>The target a camera with effects draws into, at the window's size; none if the GL cannot make one.</summary>
     public DepthTarget? SceneTarget(int width, int height)

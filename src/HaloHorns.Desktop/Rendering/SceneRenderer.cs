@@ -1,4 +1,5 @@
 using System.Numerics;
+using HaloHorns.Desktop.Hosting;
 using HaloHorns.Desktop.Sprites;
 using HaloHorns.Desktop.Text;
 using HaloHorns.Engine.Rendering;
@@ -8,24 +9,29 @@ using Raylib_cs;
 namespace HaloHorns.Desktop.Rendering;
 
 /// <summary>
-/// Draws the render world for every live camera, in depth order: the sky, the opaque meshes
-/// near to far, shadow blobs, then transparent meshes, particles, sprites, world texts and
-/// floating numbers far to near (sprites by sorting order first); then the camera's post
-/// effects onto the window. What lies outside the camera's view or culling mask is left out;
-/// still geometry is drawn in merged batches. Allocates nothing once its lists have grown.
+/// Draws the render world for every live camera, in depth order: the opaque meshes near to far,
+/// the sky where they left room, shadow blobs, then transparent meshes, particles, sprites, world
+/// texts and floating numbers far to near (sprites by sorting order first); then the camera's post
+/// effects onto the window, unless its one effect is a height fog, which the surfaces draw as they
+/// go. What lies outside the camera's view or culling mask is left out; still geometry is drawn in
+/// merged batches. Allocates nothing once its lists have grown.
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
 {
     private const float BlobLift = 0.02f;
-    private static readonly Raylib_cs.Color BlobColor = new(20, 16, 28, 110);
+
+    /// <summary>Surfaces drawn between two hand-overs to the rasteriser's threads (see <see cref="Gl.Flush"/>).</summary>
+    private const int DrawsPerFlush = 100;
+    private static readonly Raylib_cs.Color BlobColor = Billboards.Premultiplied(new Engine.Rendering.Color(20 / 255f, 16 / 255f, 28 / 255f, 110 / 255f));
     private static readonly Vector3 DefaultLightDirection = Vector3.Normalize(new Vector3(-0.35f, -1f, 0.5f));
 
     private readonly MeshCache _meshes = new();
     private readonly TextureCache _textures = new();
     private readonly LitShader _solid = new(cutout: false);
     private readonly LitShader _cutout = new(cutout: true);
-    private readonly SkyDome _sky = new();
+    private readonly SkyDrawer _sky = new();
     private readonly PostEffectChain _post = new();
+    private readonly Billboards _billboards = new();
     private readonly WorldTextDrawer? _texts;
     private readonly SpriteDrawer _sprites;
     private readonly Texture2D _dot = SoftDot.Create();
@@ -36,19 +42,17 @@ internal sealed class SceneRenderer : IDisposable
     private readonly StillBatches _still = new();
     private readonly GpuMeshBuilder _builder = new();
     private readonly List<(MeshRenderer Renderer, MeshBounds Bounds)> _loose = new();
-    private readonly Raylib_cs.Material _solidMaterial;
-    private readonly Raylib_cs.Material _cutoutMaterial;
     private DrawItem[] _items = new DrawItem[256];
+    private Matrix4x4 _viewProjection;
     private int _drawsSinceFlush;
     private int _count;
     private bool _blending = true;
+    private Run _run;
 
     public SceneRenderer(FontLibrary? fonts, SpriteRasterizer pictures)
     {
         _texts = fonts is null ? null : new WorldTextDrawer(fonts);
-        _sprites = new SpriteDrawer(pictures);
-        _solidMaterial = _solid.Program.CreateMaterial();
-        _cutoutMaterial = _cutout.Program.CreateMaterial();
+        _sprites = new SpriteDrawer(pictures, _billboards);
         _white = new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
     }
 
@@ -76,12 +80,11 @@ internal sealed class SceneRenderer : IDisposable
         _textures.Dispose();
         _still.Clear();
         UnloadRetired();
-        ShaderProgram.FreeMaterial(_solidMaterial);
-        ShaderProgram.FreeMaterial(_cutoutMaterial);
         _solid.Dispose();
         _cutout.Dispose();
         _sky.Dispose();
         _post.Dispose();
+        _billboards.Dispose();
         Raylib.UnloadTexture(_dot);
     }
 
@@ -107,7 +110,9 @@ internal sealed class SceneRenderer : IDisposable
         var rotation = pose.Rotation;
         var view = GlSpace.View(eye, rotation);
         var projection = GlSpace.Perspective(camera.FieldOfView, camera.Aspect, camera.Near, camera.Far);
-        var frustum = Frustum.FromViewProjection(view * projection);
+        _viewProjection = view * projection;
+        var frustum = Frustum.FromViewProjection(_viewProjection);
+        var fog = PostEffectChain.FoldedFog(camera.PostEffects) ?? HeightFog.None;
         var target = _post.HasEffects(camera) ? _post.SceneTarget(width, height) : null;
         if (target is not null)
         {
@@ -116,22 +121,24 @@ internal sealed class SceneRenderer : IDisposable
 
         Raylib.ClearBackground(MeshCache.ToBytes(camera.ClearColor));
         GlSpace.BeginWorld(view, projection);
-        var settings = world.Settings;
         SetBlending(false);
-        if (camera.ClearFlags == CameraClearFlags.Skybox && settings.Skybox is { } sky)
-        {
-            _sky.Draw(sky, eye, camera.Near, camera.Far);
-        }
-
         Collect(world, camera, frustum, eye);
         _items.AsSpan(0, _count).Sort(DrawOrder.Comparison);
-        SetScene(world, eye);
-        DrawItems(pose.Right, pose.Up, rotation, world.FloatingNumbers.Live);
+        SetScene(world, eye, fog);
+        var sky = camera.ClearFlags == CameraClearFlags.Skybox ? world.Settings.Skybox : null;
+        DrawItems(new Eye(eye, rotation, pose.Right, pose.Up, camera.CalculateFrustumCorners(camera.Far)), sky, fog, world.FloatingNumbers.Live);
         GlSpace.EndWorld();
+
+        // The rest of the camera's image goes to the rasteriser's threads now, to be shaded while
+        // the interface is laid out and sent.
+        Gl.Flush();
+        _drawsSinceFlush = 0;
+        PassTimes.End(Pass.World);
         if (target is not null)
         {
             Raylib.EndTextureMode();
             _post.Present(camera, eye, width, height);
+            PassTimes.End(Pass.Post);
         }
     }
 
@@ -267,23 +274,34 @@ internal sealed class SceneRenderer : IDisposable
         _items[_count++] = new DrawItem { Kind = kind, Queue = queue, Order = order, Distance = distance, Source = source, Material = material, Index = index };
     }
 
-    private void SetScene(RenderWorld world, Vector3 eye)
+    private void SetScene(RenderWorld world, Vector3 eye, in HeightFog heightFog)
     {
         var settings = world.Settings;
         var sun = world.Sun;
         var direction = sun?.Direction ?? DefaultLightDirection;
         var light = sun is null ? Vector3.Zero : Rgb(sun.Color) * sun.Intensity;
         var fog = settings.FogEnabled ? new Vector2(settings.FogStart, settings.FogEnd) : Vector2.Zero;
-        _solid.SetScene(direction, light, Rgb(settings.AmbientColor), eye, Rgb(settings.FogColor), fog);
-        _cutout.SetScene(direction, light, Rgb(settings.AmbientColor), eye, Rgb(settings.FogColor), fog);
+        _solid.SetScene(direction, light, Rgb(settings.AmbientColor), eye, Rgb(settings.FogColor), fog, heightFog);
+        _cutout.SetScene(direction, light, Rgb(settings.AmbientColor), eye, Rgb(settings.FogColor), fog, heightFog);
+        _billboards.SetFog(heightFog);
+        _texts?.SetFog(heightFog);
     }
 
-    private void DrawItems(Vector3 cameraRight, Vector3 cameraUp, Quaternion cameraRotation, ReadOnlySpan<FloatingNumber> numbers)
+    private void DrawItems(in Eye eye, Engine.Rendering.Material? sky, in HeightFog fog, ReadOnlySpan<FloatingNumber> numbers)
     {
+        var skyDrawn = sky is null;
         var blobsDrawn = false;
         for (var i = 0; i < _count; i++)
         {
             ref readonly var item = ref _items[i];
+            var blended = !item.IsOpaque || (item.Kind == DrawKind.Mesh && LitShader.IsBlended(item.Material!));
+            if (blended && !skyDrawn)
+            {
+                // The sky shows through whatever is blended.
+                DrawSky(sky!, eye.Position, eye.Far, fog);
+                skyDrawn = true;
+            }
+
             if (!item.IsOpaque && !blobsDrawn)
             {
                 // Shadows lie on the opaque ground and under everything see-through.
@@ -294,10 +312,12 @@ internal sealed class SceneRenderer : IDisposable
             switch (item.Kind)
             {
                 case DrawKind.Mesh:
-                    SetBlending(!item.IsOpaque || LitShader.IsBlended(item.Material!));
+                    Enter(Run.None);
+                    SetBlending(blended);
                     DrawMesh(in item);
                     break;
                 case DrawKind.Batch:
+                    Enter(Run.None);
                     SetBlending(false);
                     foreach (var part in ((StillBatch)item.Source!).Parts)
                     {
@@ -306,22 +326,27 @@ internal sealed class SceneRenderer : IDisposable
 
                     break;
                 case DrawKind.Particles:
-                    SetBlending(true);
-                    DrawParticles((ParticleSystem)item.Source!, cameraRight, cameraUp);
+                    Enter(Run.Quads);
+                    DrawParticles((ParticleSystem)item.Source!, eye.Right, eye.Up);
                     break;
                 case DrawKind.Sprite:
-                    SetBlending(true);
-                    _sprites.Draw((SpriteRenderer)item.Source!, cameraRotation);
+                    Enter(Run.Quads);
+                    _sprites.Draw((SpriteRenderer)item.Source!, eye.Rotation);
                     break;
                 case DrawKind.Text:
-                    SetBlending(true);
-                    _texts!.Draw((WorldText)item.Source!, cameraRotation);
+                    Enter(Run.Texts);
+                    _texts!.Draw((WorldText)item.Source!, eye.Rotation);
                     break;
                 case DrawKind.FloatingNumber:
-                    SetBlending(true);
-                    _texts!.Draw(in numbers[item.Index], cameraRotation);
+                    Enter(Run.Texts);
+                    _texts!.Draw(in numbers[item.Index], eye.Rotation);
                     break;
             }
+        }
+
+        if (!skyDrawn)
+        {
+            DrawSky(sky!, eye.Position, eye.Far, fog);
         }
 
         if (!blobsDrawn)
@@ -329,7 +354,56 @@ internal sealed class SceneRenderer : IDisposable
             DrawBlobs();
         }
 
+        Enter(Run.None);
+        Rlgl.DisableVertexArray();
+        Rlgl.DisableShader();
         SetBlending(true);
+    }
+
+    /// <summary>
+    /// Ends the current run of quads or texts and starts the next: draws of a run share one batch
+    /// and one state, and the surfaces, drawn one by one, need neither.
+    /// </summary>
+    private void Enter(Run run)
+    {
+        if (run == _run)
+        {
+            return;
+        }
+
+        switch (_run)
+        {
+            case Run.Quads:
+                _billboards.End();
+                break;
+            case Run.Texts:
+                _texts!.End();
+                break;
+        }
+
+        if (run != Run.None)
+        {
+            SetBlending(true);
+        }
+
+        switch (run)
+        {
+            case Run.Quads:
+                _billboards.Begin();
+                break;
+            case Run.Texts:
+                _texts!.Begin();
+                break;
+        }
+
+        _run = run;
+    }
+
+    private void DrawSky(Engine.Rendering.Material sky, Vector3 eye, in FrustumCorners far, in HeightFog fog)
+    {
+        Enter(Run.None);
+        SetBlending(false);
+        _sky.Draw(sky, eye, far, fog);
     }
 
     private void DrawMesh(in DrawItem item)
@@ -342,7 +416,12 @@ internal sealed class SceneRenderer : IDisposable
         }
     }
 
-    private unsafe void DrawSurface(Raylib_cs.Mesh part, Engine.Rendering.Material material, bool opaqueQueue, in Matrix4x4 world)
+    /// <summary>
+    /// A surface straight through the lit program rather than raylib's mesh call, which sets the
+    /// program, its matrices and its pictures afresh for every draw and puts it out of use after:
+    /// here only what changed is sent, and the pixel stage's state stays as it is.
+    /// </summary>
+    private void DrawSurface(Raylib_cs.Mesh part, Engine.Rendering.Material material, bool opaqueQueue, in Matrix4x4 world)
     {
         var cutout = LitShader.NeedsCutout(material);
         var shader = cutout ? _cutout : _solid;
@@ -351,9 +430,14 @@ internal sealed class SceneRenderer : IDisposable
             return;
         }
 
+        shader.Use();
         shader.SetSurface(LitShader.LookOf(material));
-        var gpuMaterial = cutout ? _cutoutMaterial : _solidMaterial;
-        gpuMaterial.Maps[(int)MaterialMapIndex.Albedo].Texture = material.MainTexture is { } picture ? _textures.Get(picture) : _white;
+        if (cutout)
+        {
+            Rlgl.ActiveTextureSlot(0);
+            Rlgl.EnableTexture(material.MainTexture is { } picture ? _textures.Get(picture).Id : _white.Id);
+        }
+
         var blended = !opaqueQueue || LitShader.IsBlended(material);
         if (material.DoubleSided)
         {
@@ -365,12 +449,13 @@ internal sealed class SceneRenderer : IDisposable
             Rlgl.DisableDepthMask();
         }
 
-        Raylib.DrawMesh(part, gpuMaterial, GlSpace.ToRaylib(world));
-        if (++_drawsSinceFlush == GlFlush.DrawsPerFlush)
+        shader.Draw(part, world, _viewProjection);
+        if (++_drawsSinceFlush == DrawsPerFlush)
         {
             _drawsSinceFlush = 0;
-            GlFlush.Now();
+            Gl.Flush();
         }
+
         if (blended)
         {
             Rlgl.EnableDepthMask();
@@ -385,14 +470,12 @@ internal sealed class SceneRenderer : IDisposable
     private void DrawParticles(ParticleSystem system, Vector3 right, Vector3 up)
     {
         var tint = system.Material?.Color ?? Engine.Rendering.Color.White;
-        Billboards.Begin(_dot);
+        _billboards.Use(_dot);
         foreach (ref readonly var p in system.Particles)
         {
             var half = p.Size * 0.5f;
-            Billboards.Quad(p.Position, right * half, up * half, MeshCache.ToBytes(p.Color * tint));
+            Billboards.Quad(p.Position, right * half, up * half, Billboards.Premultiplied(p.Color * tint));
         }
-
-        Billboards.End();
     }
 
     private void DrawBlobs()
@@ -402,8 +485,8 @@ internal sealed class SceneRenderer : IDisposable
             return;
         }
 
-        SetBlending(true);
-        Billboards.Begin(_dot);
+        Enter(Run.Quads);
+        _billboards.Use(_dot);
         foreach (var renderer in _blobs)
         {
             var bounds = renderer.WorldBounds;
@@ -411,8 +494,6 @@ internal sealed class SceneRenderer : IDisposable
             var r = renderer.ShadowBlobRadius;
             Billboards.Quad(center, new Vector3(r, 0f, 0f), new Vector3(0f, 0f, r), BlobColor);
         }
-
-        Billboards.End();
     }
 
     /// <summary>Opaque surfaces are drawn without blending, so their alpha never lets the sky through.</summary>
@@ -437,4 +518,15 @@ internal sealed class SceneRenderer : IDisposable
     }
 
     private static Vector3 Rgb(Engine.Rendering.Color c) => new(c.R, c.G, c.B);
+
+    /// <summary>What the draws in a row share: none, raylib-batched quads (<see cref="Billboards"/>) or world texts.</summary>
+    private enum Run : byte
+    {
+        None,
+        Quads,
+        Texts,
+    }
+
+    /// <summary>Where the camera being drawn looks from, for the passes that face or fog by it.</summary>
+    private readonly record struct Eye(Vector3 Position, Quaternion Rotation, Vector3 Right, Vector3 Up, FrustumCorners Far);
 }

@@ -36,6 +36,8 @@ internal sealed class ShaderProgram : IDisposable
         return location;
     }
 
+    public void Set(int location, int value) => Raylib.SetShaderValue(Shader, location, value, ShaderUniformDataType.Int);
+
     public void Set(int location, float value) => Raylib.SetShaderValue(Shader, location, value, ShaderUniformDataType.Float);
 
     public void Set(int location, Vector2 value) => Raylib.SetShaderValue(Shader, location, value, ShaderUniformDataType.Vec2);
@@ -46,16 +48,6 @@ internal sealed class ShaderProgram : IDisposable
 
     /// <summary>A matrix whose rows GLSL reads as the columns m[0]..m[3].</summary>
     public void SetRows(int location, Matrix4x4 rows) => Raylib.SetShaderValueMatrix(Shader, location, Matrix4x4.Transpose(rows));
-
-    /// <summary>A raylib material that draws with this program; free it with <see cref="FreeMaterial"/>, not raylib's unload (which would unload the program too).</summary>
-    public Material CreateMaterial()
-    {
-        var material = Raylib.LoadMaterialDefault();
-        material.Shader = Shader;
-        return material;
-    }
-
-    public static unsafe void FreeMaterial(Material material) => Raylib.MemFree(material.Maps);
 
     public void Dispose() => Raylib.UnloadShader(Shader);
 }

@@ -2,7 +2,7 @@ using Raylib_cs;
 
 namespace HaloHorns.Desktop.Rendering;
 
-/// <summary>A white disc that fades smoothly to nothing at its rim: the picture of particles and shadow blobs.</summary>
+/// <summary>A white disc that fades smoothly to nothing at its rim, premultiplied: the picture of particles and shadow blobs.</summary>
 internal static class SoftDot
 {
     public static unsafe Texture2D Create(int size = 64)
@@ -21,8 +21,7 @@ internal static class SoftDot
                 var t = 1f - r;
                 var alpha = t * t * (3f - (2f * t));
                 var i = ((y * size) + x) * 4;
-                pixels[i] = pixels[i + 1] = pixels[i + 2] = 255;
-                pixels[i + 3] = (byte)MathF.Round(alpha * 255f);
+                pixels[i] = pixels[i + 1] = pixels[i + 2] = pixels[i + 3] = (byte)MathF.Round(alpha * 255f);
             }
         }
 

@@ -9,10 +9,12 @@ namespace HaloHorns.Desktop.Rendering;
 internal sealed class SpriteDrawer
 {
     private readonly SpriteRasterizer _pictures;
+    private readonly Billboards _billboards;
 
-    public SpriteDrawer(SpriteRasterizer pictures)
+    public SpriteDrawer(SpriteRasterizer pictures, Billboards billboards)
     {
         _pictures = pictures;
+        _billboards = billboards;
     }
 
     /// <summary>How far from its position a sprite can reach, for culling.</summary>
@@ -23,6 +25,7 @@ internal sealed class SpriteDrawer
         return MathF.Max(sprite.Width, sprite.Height) / sprite.PixelsPerUnit * MathF.Max(scale.X, MathF.Max(scale.Y, scale.Z));
     }
 
+    /// <summary>Draws in a run of <see cref="Billboards"/>.</summary>
     public void Draw(SpriteRenderer renderer, Quaternion cameraRotation)
     {
         var sprite = renderer.Sprite!;
@@ -36,10 +39,7 @@ internal sealed class SpriteDrawer
         var top = bottom + height;
         var (u0, u1) = renderer.FlipX ? (1f, 0f) : (0f, 1f);
         var (v0, v1) = renderer.FlipY ? (1f, 0f) : (0f, 1f);
-        var c = renderer.Color;
-        var tint = MeshCache.ToBytes(new Engine.Rendering.Color(c.R * c.A, c.G * c.A, c.B * c.A, c.A));
-
-        Billboards.Begin(_pictures.GetTexture(sprite), BlendMode.AlphaPremultiply);
+        _billboards.Use(_pictures.GetTexture(sprite));
         Billboards.Quad(
             Vector3.Transform(new Vector3(left, top, 0f), m),
             Vector3.Transform(new Vector3(left, bottom, 0f), m),
@@ -49,7 +49,6 @@ internal sealed class SpriteDrawer
             v0,
             u1,
             v1,
-            tint);
-        Billboards.End();
+            Billboards.Premultiplied(renderer.Color));
     }
 }

@@ -20,6 +20,23 @@ internal sealed class WorldTextDrawer
         _fonts = fonts;
     }
 
+    /// <summary>The camera's height fog for the texts drawn from now on.</summary>
+    public void SetFog(in HeightFog fog) => _fonts.Shader.SetFog(fog);
+
+    /// <summary>Starts a run of texts: consecutive texts of one style share a batch.</summary>
+    public void Begin()
+    {
+        _fonts.Shader.Begin();
+        Rlgl.DisableBackfaceCulling();
+    }
+
+    public void End()
+    {
+        _fonts.Shader.End();
+        Rlgl.EnableBackfaceCulling();
+    }
+
+    /// <summary>Draws in a run (<see cref="Begin"/>).</summary>
     public void Draw(WorldText text, Quaternion cameraRotation)
     {
         var t = text.Transform;
@@ -45,7 +62,6 @@ internal sealed class WorldTextDrawer
         var lines = span.Count('\n') + 1;
         var lineStep = face.LineHeight * size;
         var y = (lines - 1) * lineStep * 0.5f;
-        Rlgl.DisableBackfaceCulling();
         foreach (var range in span.Split('\n'))
         {
             var line = span[range];
@@ -62,7 +78,5 @@ internal sealed class WorldTextDrawer
 
             y -= lineStep;
         }
-
-        Rlgl.EnableBackfaceCulling();
     }
 }

@@ -102,8 +102,9 @@ public sealed class FontLibrary : ITextMeasurer, ISpriteGlyphs, IDisposable
 
     /// <summary>
     /// Draws a plain string centred on the origin of <paramref name="transform"/> (text x right,
-    /// y up, facing +z, in the units of the transform), inside BeginMode3D. Empty parts of the
-    /// glyph quads are discarded, so the text can be drawn among opaque meshes.
+    /// y up, facing +z, in the units of the transform), in 3D between <see cref="SdfTextShader.Begin"/>
+    /// and <see cref="SdfTextShader.End"/>. Empty parts of the glyph quads are discarded, so the
+    /// text can be drawn among opaque meshes.
     /// </summary>
     public void DrawText3D(ReadOnlySpan<char> text, Matrix4x4 transform, float size, Color color, bool bold = true, float outlineEm = 0f, Color outlineColor = default)
     {
@@ -113,7 +114,6 @@ public sealed class FontLibrary : ITextMeasurer, ISpriteGlyphs, IDisposable
             return;
         }
 
-        Shader.Begin();
         Shader.SetStyle(outlineEm, outlineColor, 0f, 0.1f);
         var block = face.Measure(text, size);
         var top = block.Y / 2f;
@@ -149,8 +149,6 @@ public sealed class FontLibrary : ITextMeasurer, ISpriteGlyphs, IDisposable
             top -= face.LineHeight * size;
             start = i + 1;
         }
-
-        Shader.End();
     }
 
     private static int[] BuildCodepoints()

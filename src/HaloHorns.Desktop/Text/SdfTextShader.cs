@@ -1,120 +1,202 @@
 using System.Numerics;
-using HaloHorns.Engine.Hosting;
+using HaloHorns.Desktop.Rendering;
 using Raylib_cs;
 
 namespace HaloHorns.Desktop.Text;
 
 /// <summary>
 /// Draws SDF glyphs: the edge is smoothed over one screen pixel (from the field's screen-space
-/// derivatives), so text stays sharp at any size. An outline and a blur widen the edge; an
-/// alpha cut keeps the empty parts of glyph quads out of the depth buffer in 3D.
-/// In interface mode the same shader also draws plain textured quads (images), and each glyph
-/// quad carries its own outline and blur in the whole-number part of its texture coordinates
-/// (see <see cref="EncodeU"/>), so a whole interface is drawn in one batch without uniform changes.
+/// derivatives), so text stays sharp at any size. An outline and a blur widen the edge. The
+/// software rasteriser runs every branch of a shader for every pixel, so each use has a program
+/// of its own: world text (outline, blur and alpha cut from uniforms, the cut keeping the empty
+/// parts of glyph quads out of the depth buffer, and the camera's height fog); the interface,
+/// where one program draws both plain textured quads (images) and glyphs with one sample a pixel,
+/// each glyph quad carrying its own outline and blur in the whole-number part of its texture
+/// coordinates (see <see cref="EncodeU"/>), so runs of images and text need no uniform changes;
+/// and small interface glyphs, whose thin stems one sample a pixel misses, so near their edges
+/// four are averaged.
 /// </summary>
 public sealed class SdfTextShader : IDisposable
 {
     /// <summary>Steps of outline or blur per unit of the field (0.5 is the glyph edge).</summary>
     public const float StepsPerField = 128f;
 
-    private const string Fragment = """
+    /// <summary>
+    /// Interface text below this many pixels to the em takes four samples a pixel: from there on
+    /// the field changes by more than a sixth of its range from one pixel to the next.
+    /// </summary>
+    public const float SmallEmPixels = 24f;
+
+    private const string WorldVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec4 vertexColor;
+        uniform mat4 mvp;
+        out vec2 fragTexCoord;
+        out vec4 fragColor;
+        out float fragHeight;
+        void main()
+        {
+            fragTexCoord = vertexTexCoord;
+            fragColor = vertexColor;
+            fragHeight = vertexPosition.y;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    private const string WorldFragment = """
         #version 330
         in vec2 fragTexCoord;
         in vec4 fragColor;
+        in float fragHeight;
         uniform sampler2D texture0;
         uniform vec4 colDiffuse;
         uniform vec4 outlineColor;
         uniform float outlineWidth;
         uniform float blur;
         uniform float alphaCut;
-        uniform int interfaceMode;
         out vec4 finalColor;
+        """ + "\n" + HeightFog.Code + "\n" + """
         void main()
         {
             vec2 uv = fragTexCoord;
             vec4 fill = fragColor * colDiffuse;
-            float grow = outlineWidth;
-            float soft = blur;
-            if (interfaceMode == 1)
-            {
-                if (uv.x < 1.5)
-                {
-                    // Interface textures carry premultiplied alpha; so does everything drawn in this mode.
-                    finalColor = texture(texture0, uv) * vec4(fill.rgb * fill.a, fill.a);
-                    return;
-                }
-                float ku = floor(uv.x * 0.5);
-                float kv = floor(uv.y * 0.5);
-                uv -= 2.0 * vec2(ku, kv);
-                grow = (ku - 1.0) / 128.0;
-                soft = kv / 128.0;
-            }
             float d = texture(texture0, uv).a;
-            float w = max(0.7 * length(vec2(dFdx(d), dFdy(d))), 0.0001) + soft;
-            float edge = 0.5 - (interfaceMode == 1 ? grow : 0.0);
-            float inner = smoothstep(edge - w, edge + w, d);
-            if (w - soft > 0.12)
+            float w = max(0.7 * length(vec2(dFdx(d), dFdy(d))), 0.0001) + blur;
+            float inner = smoothstep(0.5 - w, 0.5 + w, d);
+            if (w - blur > 0.12)
             {
                 // Small text: one sample per pixel misses thin stems, so average four across the pixel.
                 vec2 dx = 0.25 * dFdx(uv);
                 vec2 dy = 0.25 * dFdy(uv);
-                inner = 0.25 * (smoothstep(edge - w, edge + w, texture(texture0, uv + dx + dy).a)
-                    + smoothstep(edge - w, edge + w, texture(texture0, uv - dx + dy).a)
-                    + smoothstep(edge - w, edge + w, texture(texture0, uv + dx - dy).a)
-                    + smoothstep(edge - w, edge + w, texture(texture0, uv - dx - dy).a));
+                inner = 0.25 * (smoothstep(0.5 - w, 0.5 + w, texture(texture0, uv + dx + dy).a)
+                    + smoothstep(0.5 - w, 0.5 + w, texture(texture0, uv - dx + dy).a)
+                    + smoothstep(0.5 - w, 0.5 + w, texture(texture0, uv + dx - dy).a)
+                    + smoothstep(0.5 - w, 0.5 + w, texture(texture0, uv - dx - dy).a));
             }
             vec4 c = vec4(fill.rgb, fill.a * inner);
-            if (interfaceMode == 0 && grow > 0.0)
+            if (outlineWidth > 0.0)
             {
-                float outer = smoothstep(0.5 - grow - w, 0.5 - grow + w, d);
+                float outer = smoothstep(0.5 - outlineWidth - w, 0.5 - outlineWidth + w, d);
                 float core = smoothstep(0.5 - w, 0.5 + w, d);
                 vec3 rgb = mix(outlineColor.rgb, fill.rgb, core);
                 float a = mix(outlineColor.a * fill.a, fill.a, core) * outer;
                 c = vec4(rgb, a);
             }
             if (c.a <= alphaCut) discard;
-            finalColor = interfaceMode == 1 ? vec4(c.rgb * c.a, c.a) : c;
+            finalColor = vec4(heightFogged(c.rgb, fragHeight, 1.0), c.a);
         }
         """;
 
+    // Images have texture coordinates in 0..1; glyphs carry their outline and blur in whole steps
+    // from 2 up. Both come out of one sample, and everything comes out premultiplied, as the
+    // interface's pictures are.
+    private const string InterfaceFragment = """
+        #version 330
+        in vec2 fragTexCoord;
+        in vec4 fragColor;
+        uniform sampler2D texture0;
+        uniform vec4 colDiffuse;
+        out vec4 finalColor;
+        void main()
+        {
+            vec4 fill = fragColor * colDiffuse;
+            float glyph = step(1.5, fragTexCoord.x);
+            vec2 k = floor(fragTexCoord * 0.5) * glyph;
+            vec4 t = texture(texture0, fragTexCoord - 2.0 * k);
+            float w = max(0.7 * length(vec2(dFdx(t.a), dFdy(t.a))), 0.0001) + k.y / 128.0;
+            float edge = 0.5 - (k.x - 1.0) / 128.0;
+            float alpha = fill.a * smoothstep(edge - w, edge + w, t.a);
+            finalColor = mix(t * vec4(fill.rgb * fill.a, fill.a), vec4(fill.rgb * alpha, alpha), glyph);
+        }
+        """;
+
+    // Near the edges of small glyphs, where the field changes fast from pixel to pixel; elsewhere
+    // the one sample at the centre, so the four never reach past the glyph's quad into its neighbour's field.
+    private const string SmallInterfaceFragment = """
+        #version 330
+        in vec2 fragTexCoord;
+        in vec4 fragColor;
+        uniform sampler2D texture0;
+        uniform vec4 colDiffuse;
+        out vec4 finalColor;
+        void main()
+        {
+            vec4 fill = fragColor * colDiffuse;
+            vec2 k = floor(fragTexCoord * 0.5);
+            vec2 uv = fragTexCoord - 2.0 * k;
+            float soft = k.y / 128.0;
+            float edge = 0.5 - (k.x - 1.0) / 128.0;
+            float d = texture(texture0, uv).a;
+            float w = max(0.7 * length(vec2(dFdx(d), dFdy(d))), 0.0001) + soft;
+            float inner = smoothstep(edge - w, edge + w, d);
+            if (w - soft > 0.12)
+            {
+                vec2 dx = 0.25 * dFdx(uv);
+                vec2 dy = 0.25 * dFdy(uv);
+                vec4 four = vec4(texture(texture0, uv + dx + dy).a, texture(texture0, uv - dx + dy).a,
+                    texture(texture0, uv + dx - dy).a, texture(texture0, uv - dx - dy).a);
+                inner = dot(smoothstep(vec4(edge - w), vec4(edge + w), four), vec4(0.25));
+            }
+            float alpha = fill.a * inner;
+            finalColor = vec4(fill.rgb * alpha, alpha);
+        }
+        """;
+
+    private readonly ShaderProgram _world = new("world text", WorldVertex, WorldFragment);
+    private readonly ShaderProgram _interface = new("interface", null, InterfaceFragment);
+    private readonly ShaderProgram _smallInterface = new("small interface text", null, SmallInterfaceFragment);
     private readonly int _outlineColor;
     private readonly int _outlineWidth;
     private readonly int _blur;
     private readonly int _alphaCut;
-    private readonly int _interfaceMode;
+    private readonly (int, int) _fog;
     private Vector4 _currentColor;
     private float _currentWidth = -1f;
     private float _currentBlur = -1f;
     private float _currentCut = -1f;
+    private bool _small;
 
     public SdfTextShader()
     {
-        Shader = LoadFragment(Fragment);
-        IsValid = Raylib.IsShaderValid(Shader);
-        if (!IsValid)
-        {
-            Log.Error("The SDF text shader did not compile; text is drawn with the default shader.");
-        }
-
-        _outlineColor = Raylib.GetShaderLocation(Shader, "outlineColor");
-        _outlineWidth = Raylib.GetShaderLocation(Shader, "outlineWidth");
-        _blur = Raylib.GetShaderLocation(Shader, "blur");
-        _alphaCut = Raylib.GetShaderLocation(Shader, "alphaCut");
-        _interfaceMode = Raylib.GetShaderLocation(Shader, "interfaceMode");
+        _outlineColor = _world.Location("outlineColor");
+        _outlineWidth = _world.Location("outlineWidth");
+        _blur = _world.Location("blur");
+        _alphaCut = _world.Location("alphaCut");
+        _fog = HeightFog.Locations(_world);
     }
 
-    public Shader Shader { get; }
+    /// <summary>Whether interface text with so many pixels to the em takes the small-text program.</summary>
+    public static bool IsSmall(float emPixels) => emPixels < SmallEmPixels;
 
-    public bool IsValid { get; }
-
-    /// <summary>Begins drawing glyphs with a plain style (no outline, no blur, no cut); set one with <see cref="SetStyle"/>.</summary>
-    public void Begin() => Begin(0);
+    /// <summary>Begins drawing world text with a plain style (no outline, no blur, no cut); set one with <see cref="SetStyle"/>.</summary>
+    public void Begin()
+    {
+        Raylib.BeginShaderMode(_world.Shader);
+        _currentWidth = -1f;
+        SetStyle(0f, default, 0f, 0f);
+    }
 
     /// <summary>
     /// Begins drawing an interface: images, and glyphs whose style is in their texture
     /// coordinates. Output is premultiplied: draw under <see cref="BlendMode.AlphaPremultiply"/>.
     /// </summary>
-    public void BeginInterface() => Begin(1);
+    public void BeginInterface()
+    {
+        _small = false;
+        Raylib.BeginShaderMode(_interface.Shader);
+    }
+
+    /// <summary>Between <see cref="BeginInterface"/> and <see cref="End"/>: whether the next quads are small glyphs (<see cref="IsSmall"/>), or images and other glyphs.</summary>
+    public void UseSmallGlyphs(bool small)
+    {
+        if (small != _small)
+        {
+            _small = small;
+            Raylib.BeginShaderMode(small ? _smallInterface.Shader : _interface.Shader);
+        }
+    }
 
     /// <summary>
     /// A glyph's texture coordinate u (0..1) with an outline (the shape grown by that many em)
@@ -124,21 +206,14 @@ public sealed class SdfTextShader : IDisposable
 
     public static float EncodeV(float v, float blurEm) => v + (2f * Steps(blurEm));
 
-    private void Begin(int mode)
-    {
-        Raylib.BeginShaderMode(Shader);
-        Raylib.SetShaderValue(Shader, _interfaceMode, mode, ShaderUniformDataType.Int);
-        _currentWidth = -1f;
-        SetStyle(0f, default, 0f, 0f);
-    }
-
-    private static float Steps(float em) => MathF.Round(ToField(em) * StepsPerField);
-
     public void End() => Raylib.EndShaderMode();
 
+    /// <summary>The camera's height fog for the world text drawn from now on.</summary>
+    internal void SetFog(in HeightFog fog) => fog.Apply(_world, _fog);
+
     /// <summary>
-    /// Outline width and blur in em (at most <see cref="FontFace.SpreadEm"/> together), the outline
-    /// colour, and the alpha below which fragments are dropped. Flushes the batch only on a change.
+    /// World text's outline width and blur in em (at most <see cref="FontFace.SpreadEm"/> together),
+    /// the outline colour, and the alpha below which fragments are dropped. Flushes the batch only on a change.
     /// </summary>
     public void SetStyle(float outlineEm, Engine.Rendering.Color outlineColor, float blurEm, float alphaCut)
     {
@@ -155,24 +230,21 @@ public sealed class SdfTextShader : IDisposable
         _currentBlur = blur;
         _currentCut = alphaCut;
         _currentColor = color;
-        Raylib.SetShaderValue(Shader, _outlineWidth, width, ShaderUniformDataType.Float);
-        Raylib.SetShaderValue(Shader, _blur, blur, ShaderUniformDataType.Float);
-        Raylib.SetShaderValue(Shader, _alphaCut, alphaCut, ShaderUniformDataType.Float);
-        Raylib.SetShaderValue(Shader, _outlineColor, color, ShaderUniformDataType.Vec4);
+        _world.Set(_outlineWidth, width);
+        _world.Set(_blur, blur);
+        _world.Set(_alphaCut, alphaCut);
+        _world.Set(_outlineColor, color);
     }
 
-    private static unsafe Shader LoadFragment(string code)
-    {
-        // The default vertex shader: raylib takes a null vertex source for it.
-        var bytes = System.Text.Encoding.UTF8.GetBytes(code + "\0");
-        fixed (byte* fs = bytes)
-        {
-            return Raylib.LoadShaderFromMemory(null, (sbyte*)fs);
-        }
-    }
+    private static float Steps(float em) => MathF.Round(ToField(em) * StepsPerField);
 
     // The field holds ±Padding atlas pixels in 0..1 around 0.5.
     private static float ToField(float em) => Math.Clamp(em / FontFace.SpreadEm * 0.5f, 0f, 0.49f);
 
-    public void Dispose() => Raylib.UnloadShader(Shader);
+    public void Dispose()
+    {
+        _world.Dispose();
+        _interface.Dispose();
+        _smallInterface.Dispose();
+    }
 }

@@ -25,6 +25,8 @@ internal sealed class TextPainter(FontLibrary fonts)
             return;
         }
 
+        fonts.Shader.UseSmallGlyphs(SdfTextShader.IsSmall(SmallestEm(layout) * MathF.Sqrt(MathF.Abs(item.LocalToScreen.GetDeterminant()))));
+
         var outline = text.OutlineWidth;
         if (text.Shadow)
         {
@@ -39,6 +41,17 @@ internal sealed class TextPainter(FontLibrary fonts)
         }
 
         Glyphs(layout, item.LocalToScreen, Vector2.Zero, baseColor, markup: true, item.Tint, text.Color.A, 0f, 0f);
+    }
+
+    private static float SmallestEm(TextLayout layout)
+    {
+        var smallest = float.MaxValue;
+        foreach (ref readonly var g in layout.Glyphs)
+        {
+            smallest = MathF.Min(smallest, g.Size);
+        }
+
+        return smallest;
     }
 
     /// <summary>

@@ -58,6 +58,7 @@ public sealed class UiPainter
             switch (item.Graphic)
             {
                 case HaloHorns.Engine.UI.Image image:
+                    _fonts.Shader.UseSmallGlyphs(false);
                     _images.Draw(image, item);
                     break;
                 case HaloHorns.Engine.UI.Text text:

@@ -34,7 +34,6 @@ internal static partial class PassTimes
 
     private const int Passes = (int)Pass.Rest + 1;
     private const int Capacity = 1 << 16;
-    private const int WarmUpFrames = 120;
     private const int ThreadCpuClock = 3;
 
     private static readonly bool Stretches = Environment.GetEnvironmentVariable(Variable) == "1";
@@ -53,7 +52,7 @@ internal static partial class PassTimes
     /// <summary>Starts a frame's first stretch.</summary>
     public static void BeginFrame()
     {
-        if (Cpu && ++_cpuFrames == WarmUpFrames)
+        if (Cpu && ++_cpuFrames == FrameStats.WarmUpFrames)
         {
             _processStart = Process.GetCurrentProcess().TotalProcessorTime;
             _mainStart = ThreadCpuMs();
@@ -107,9 +106,9 @@ internal static partial class PassTimes
     /// <summary>Logs what was measured over the frames so far.</summary>
     public static void Report()
     {
-        if (Cpu && _cpuFrames > WarmUpFrames)
+        if (Cpu && _cpuFrames > FrameStats.WarmUpFrames)
         {
-            var n = _cpuFrames - WarmUpFrames;
+            var n = _cpuFrames - FrameStats.WarmUpFrames;
             var process = (Process.GetCurrentProcess().TotalProcessorTime - _processStart).TotalMilliseconds / n;
             var main = (ThreadCpuMs() - _mainStart) / n;
             Log.Info(string.Create(CultureInfo.InvariantCulture, $"CPU per frame over {n} frames: process {process:0.00} ms, main thread {main:0.00} ms"));

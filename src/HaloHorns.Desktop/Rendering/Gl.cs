@@ -7,6 +7,24 @@ internal static partial class Gl
 {
     private const int Bgra = 0x80E1;
     private const int UnsignedByte = 0x1401;
+    private const int ColorDepthAndStencil = 0x4000 | 0x100 | 0x400;
+
+    /// <summary>
+    /// Clears colour, depth and stencil at once. The window's depth buffer shares its words with
+    /// the stencil: clearing the depth alone makes the software rasteriser keep the stencil bits of
+    /// every pixel one by one, which cost it more than the colour clear.
+    /// </summary>
+    public static void Clear(Engine.Rendering.Color color)
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            Raylib_cs.Raylib.ClearBackground(MeshCache.ToBytes(color));
+            return;
+        }
+
+        glClearColor(color.R, color.G, color.B, color.A);
+        glClear(ColorDepthAndStencil);
+    }
 
     /// <summary>
     /// Hands the draws so far to the GL now. The software rasteriser only starts shading when a
@@ -41,6 +59,12 @@ internal static partial class Gl
             glReadPixels(0, 0, width, height, Bgra, UnsignedByte, pixels);
         }
     }
+
+    [LibraryImport("libGL.so.1")]
+    private static partial void glClearColor(float red, float green, float blue, float alpha);
+
+    [LibraryImport("libGL.so.1")]
+    private static partial void glClear(int mask);
 
     [LibraryImport("libGL.so.1")]
     private static partial void glFlush();

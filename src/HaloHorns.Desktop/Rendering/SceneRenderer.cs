@@ -21,7 +21,7 @@ internal sealed class SceneRenderer : IDisposable
     private const float BlobLift = 0.02f;
 
     /// <summary>Surfaces drawn between two hand-overs to the rasteriser's threads (see <see cref="Gl.Flush"/>).</summary>
-    private const int DrawsPerFlush = 100;
+    private const int DrawsPerFlush = 25;
     private static readonly Raylib_cs.Color BlobColor = Billboards.Premultiplied(new Engine.Rendering.Color(20 / 255f, 16 / 255f, 28 / 255f, 110 / 255f));
     private static readonly Vector3 DefaultLightDirection = Vector3.Normalize(new Vector3(-0.35f, -1f, 0.5f));
 
@@ -62,7 +62,7 @@ internal sealed class SceneRenderer : IDisposable
         SortOutStill(world);
         if (_cameras.Count == 0)
         {
-            Raylib.ClearBackground(MeshCache.ToBytes(world.Settings.FogColor));
+            Gl.Clear(world.Settings.FogColor);
         }
 
         foreach (var camera in _cameras)
@@ -119,7 +119,7 @@ internal sealed class SceneRenderer : IDisposable
             Raylib.BeginTextureMode(target.Target);
         }
 
-        Raylib.ClearBackground(MeshCache.ToBytes(camera.ClearColor));
+        Gl.Clear(camera.ClearColor);
         GlSpace.BeginWorld(view, projection);
         SetBlending(false);
         Collect(world, camera, frustum, eye);

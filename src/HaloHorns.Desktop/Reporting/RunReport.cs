@@ -8,9 +8,6 @@ namespace HaloHorns.Desktop.Reporting;
 /// <summary>What a run did, written as JSON at exit for tests and measurements.</summary>
 internal sealed class RunReport
 {
-    // Allocation figures skip the warm-up, when meshes, fonts and caches are still being built.
-    private const int WarmUpFrames = 120;
-
     private readonly List<string> _scenes = new();
 
     public IReadOnlyList<string> Scenes => _scenes;
@@ -31,7 +28,7 @@ internal sealed class RunReport
         json.WriteNumber("p99", Math.Round(stats.P99Ms(), 3));
         json.WriteNumber("max", Math.Round(stats.MaxMs(), 3));
         json.WriteEndObject();
-        json.WriteNumber("allocBytesPerFrame", stats.MedianAllocBytes(WarmUpFrames));
+        json.WriteNumber("allocBytesPerFrame", stats.MedianAllocBytes());
         WriteStrings(json, "scenes", _scenes);
         json.WriteStartArray("levels");
         foreach (var level in levels)

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using HaloHorns.Desktop.Hosting;
 using HaloHorns.Desktop.Sprites;
@@ -19,6 +20,7 @@ namespace HaloHorns.Desktop.Rendering;
 internal sealed class SceneRenderer : IDisposable
 {
     private const float BlobLift = 0.02f;
+    private static readonly long RebuildTicksPerFrame = Stopwatch.Frequency * 2 / 1000;
 
     /// <summary>Surfaces drawn between two hand-overs to the rasteriser's threads (see <see cref="Gl.Flush"/>).</summary>
     private const int DrawsPerFlush = 25;
@@ -164,11 +166,17 @@ internal sealed class SceneRenderer : IDisposable
 
         _still.Refresh();
         UnloadRetired();
+
+        // Merging costs about a millisecond a batch, and a scene's props all come to rest
+        // together: a few each frame, the rest drawn member by member meanwhile.
+        var until = Stopwatch.GetTimestamp() + RebuildTicksPerFrame;
+        var rebuilt = false;
         foreach (var batch in _still.Batches)
         {
-            if (batch.IsDirty)
+            if (batch.IsDirty && (!rebuilt || Stopwatch.GetTimestamp() < until))
             {
                 batch.Rebuild(_builder);
+                rebuilt = true;
             }
         }
     }
@@ -319,11 +327,7 @@ internal sealed class SceneRenderer : IDisposable
                 case DrawKind.Batch:
                     Enter(Run.None);
                     SetBlending(false);
-                    foreach (var part in ((StillBatch)item.Source!).Parts)
-                    {
-                        DrawSurface(part, item.Material!, true, Matrix4x4.Identity);
-                    }
-
+                    DrawBatch((StillBatch)item.Source!, item.Material!);
                     break;
                 case DrawKind.Particles:
                     Enter(Run.Quads);
@@ -404,6 +408,29 @@ internal sealed class SceneRenderer : IDisposable
         Enter(Run.None);
         SetBlending(false);
         _sky.Draw(sky, eye, far, fog);
+    }
+
+    private void DrawBatch(StillBatch batch, Engine.Rendering.Material material)
+    {
+        if (!batch.IsDirty)
+        {
+            foreach (var part in batch.Parts)
+            {
+                DrawSurface(part, material, true, Matrix4x4.Identity);
+            }
+
+            return;
+        }
+
+        for (var i = 0; i < batch.MemberCount; i++)
+        {
+            var (mesh, subMesh, world) = batch.Member(i);
+            var part = _meshes.Get(mesh)[subMesh];
+            if (part.VertexCount > 0)
+            {
+                DrawSurface(part, material, true, world);
+            }
+        }
     }
 
     private void DrawMesh(in DrawItem item)

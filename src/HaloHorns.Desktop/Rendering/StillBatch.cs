@@ -3,7 +3,11 @@ using HaloHorns.Engine.Rendering;
 
 namespace HaloHorns.Desktop.Rendering;
 
-/// <summary>The still surfaces of one material in one cell, merged into as few meshes as 16-bit indices allow.</summary>
+/// <summary>
+/// The still surfaces of one material in one cell, merged into as few meshes as 16-bit indices
+/// allow. Until a changed batch is merged again its members are drawn one by one, from
+/// <see cref="MemberCount"/> and <see cref="Member"/>.
+/// </summary>
 internal sealed class StillBatch
 {
     private readonly List<(MeshRenderer Renderer, Mesh Mesh, int SubMesh, Matrix4x4 World)> _entries = new();
@@ -20,7 +24,7 @@ internal sealed class StillBatch
 
     public int Layer => Key.Layer;
 
-    /// <summary>The box round every member, in world space.</summary>
+    /// <summary>The box round every member, in world space; it may stay larger than that until the next rebuild.</summary>
     public MeshBounds Bounds { get; private set; }
 
     public bool IsEmpty => _entries.Count == 0;
@@ -29,10 +33,21 @@ internal sealed class StillBatch
 
     public List<Raylib_cs.Mesh> Parts => _parts;
 
+    public int MemberCount => _entries.Count;
+
     public void Add(MeshRenderer renderer, Mesh mesh, int subMesh, in Matrix4x4 world)
     {
+        var bounds = mesh.Bounds.Transformed(world);
+        Bounds = _entries.Count == 0 ? bounds : new MeshBounds(Vector3.Min(Bounds.Min, bounds.Min), Vector3.Max(Bounds.Max, bounds.Max));
         _entries.Add((renderer, mesh, subMesh, world));
         IsDirty = true;
+    }
+
+    /// <summary>A member's mesh, submesh and place.</summary>
+    public (Mesh Mesh, int SubMesh, Matrix4x4 World) Member(int index)
+    {
+        var (_, mesh, subMesh, world) = _entries[index];
+        return (mesh, subMesh, world);
     }
 
     public void Remove(MeshRenderer renderer)

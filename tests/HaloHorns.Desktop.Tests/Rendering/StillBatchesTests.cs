@@ -48,6 +48,24 @@ public sealed class StillBatchesTests : IDisposable
         Assert.Contains(_batches.Batches, static batch => batch.IsDirty);
     }
 
+    // Until it is merged, a batch is drawn member by member, and culled by the box round them.
+    [Fact]
+    public void A_batch_not_yet_merged_holds_its_members_and_the_box_round_them()
+    {
+        var a = Prop(new Vector3(1f, 0f, 1f));
+        var b = Prop(new Vector3(3f, 2f, 2f));
+        Frames(StillBatches.StillFrames);
+
+        var batch = Assert.Single(_batches.Batches);
+        Assert.True(batch.IsDirty);
+        Assert.Equal(2, batch.MemberCount);
+        Assert.Equal(b.Transform.LocalToWorldMatrix, batch.Member(1).World);
+        Assert.Equal(new Vector3(0.5f, -0.5f, 0.5f), batch.Bounds.Min);
+        Assert.Equal(new Vector3(3.5f, 2.5f, 2.5f), batch.Bounds.Max);
+        Assert.Same(_box, batch.Member(0).Mesh);
+        Assert.True(_batches.IsBatched(a));
+    }
+
     [Fact]
     public void A_prop_switched_off_drops_out_and_its_emptied_batch_is_retired()
     {

@@ -36,6 +36,8 @@ internal sealed class SceneRenderer : IDisposable
     private readonly Billboards _billboards = new();
     private readonly WorldTextDrawer? _texts;
     private readonly SpriteDrawer _sprites;
+    private readonly SpriteRasterizer _pictures;
+    private readonly List<Engine.Rendering.Sprites.Sprite> _undrawn = new();
     private readonly Texture2D _dot = SoftDot.Create();
     private readonly Texture2D _white;
     private readonly Engine.Rendering.Material _plain = new(ShaderKind.Lit, "Default");
@@ -54,6 +56,7 @@ internal sealed class SceneRenderer : IDisposable
     public SceneRenderer(FontLibrary? fonts, SpriteRasterizer pictures)
     {
         _texts = fonts is null ? null : new WorldTextDrawer(fonts);
+        _pictures = pictures;
         _sprites = new SpriteDrawer(pictures, _billboards);
         _white = new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
     }
@@ -62,6 +65,7 @@ internal sealed class SceneRenderer : IDisposable
     {
         SortCameras(world.Cameras);
         SortOutStill(world);
+        PrepareSprites(world);
         if (_cameras.Count == 0)
         {
             Gl.Clear(world.Settings.FogColor);
@@ -178,6 +182,24 @@ internal sealed class SceneRenderer : IDisposable
                 batch.Rebuild(_builder);
                 rebuilt = true;
             }
+        }
+    }
+
+    /// <summary>The pictures of the scene's sprites are drawn together, as soon as they appear, not as each comes into view.</summary>
+    private void PrepareSprites(RenderWorld world)
+    {
+        foreach (var renderer in world.Sprites)
+        {
+            if (renderer.Sprite is { } sprite && !_pictures.IsDrawn(sprite))
+            {
+                _undrawn.Add(sprite);
+            }
+        }
+
+        if (_undrawn.Count > 0)
+        {
+            _pictures.Prepare(_undrawn);
+            _undrawn.Clear();
         }
     }
 

@@ -26,15 +26,32 @@ public sealed unsafe class SpriteRasterizer : IDisposable
     public int Count => _textures.Count;
 
     /// <summary>The sprite's texture, drawn now if this is its first use (call on the window's thread).</summary>
-    public Texture2D GetTexture(Sprite sprite)
-    {
-        if (_textures.TryGetValue(sprite, out var texture))
-        {
-            return texture;
-        }
+    public Texture2D GetTexture(Sprite sprite) =>
+        _textures.TryGetValue(sprite, out var texture) ? texture : Upload(sprite, RecipeRasterizer.Render(sprite.Recipe, ScaleOf(sprite), _glyphs));
 
-        var scale = MathF.Min(_oversample, MaxSide / (float)Math.Max(sprite.Width, sprite.Height));
-        var pixels = RecipeRasterizer.Render(sprite.Recipe, scale, _glyphs);
+    public bool IsDrawn(Sprite sprite) => _textures.ContainsKey(sprite);
+
+    /// <summary>
+    /// Draws the textures of sprites not drawn yet all at once, the pictures on every core. A
+    /// scene's sprites come in together and a large one takes a tenth of a second and more: drawn
+    /// one by one as each first comes into view, they stall the frames in which they do.
+    /// </summary>
+    public void Prepare(List<Sprite> sprites)
+    {
+        var fresh = sprites.Where(s => !_textures.ContainsKey(s)).Distinct(ReferenceEqualityComparer.Instance).Cast<Sprite>().ToArray();
+        var pixels = new SpritePixels[fresh.Length];
+        Parallel.For(0, fresh.Length, i => pixels[i] = RecipeRasterizer.Render(fresh[i].Recipe, ScaleOf(fresh[i]), _glyphs));
+        for (var i = 0; i < fresh.Length; i++)
+        {
+            Upload(fresh[i], pixels[i]);
+        }
+    }
+
+    private float ScaleOf(Sprite sprite) => MathF.Min(_oversample, MaxSide / (float)Math.Max(sprite.Width, sprite.Height));
+
+    private Texture2D Upload(Sprite sprite, SpritePixels pixels)
+    {
+        Texture2D texture;
         fixed (byte* data = pixels.Rgba)
         {
             var image = new Image { Data = data, Width = pixels.Width, Height = pixels.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };

@@ -12,7 +12,8 @@ namespace HaloHorns.Desktop.Rendering;
 /// </summary>
 internal sealed class Billboards : IDisposable
 {
-    private const string VertexShader = """
+    /// <summary>The vertex stage of world quads, billboards and world text alike: the picture, the colour and the height for the fog.</summary>
+    public const string QuadVertex = """
         #version 330
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
@@ -46,7 +47,7 @@ internal sealed class Billboards : IDisposable
         }
         """;
 
-    private readonly ShaderProgram _program = new("billboard", VertexShader, FragmentShader);
+    private readonly ShaderProgram _program = new("billboard", QuadVertex, FragmentShader);
     private readonly (int, int) _fog;
     private uint _texture;
 

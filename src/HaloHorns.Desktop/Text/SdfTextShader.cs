@@ -27,24 +27,6 @@ public sealed class SdfTextShader : IDisposable
     /// </summary>
     public const float SmallEmPixels = 24f;
 
-    private const string WorldVertex = """
-        #version 330
-        in vec3 vertexPosition;
-        in vec2 vertexTexCoord;
-        in vec4 vertexColor;
-        uniform mat4 mvp;
-        out vec2 fragTexCoord;
-        out vec4 fragColor;
-        out float fragHeight;
-        void main()
-        {
-            fragTexCoord = vertexTexCoord;
-            fragColor = vertexColor;
-            fragHeight = vertexPosition.y;
-            gl_Position = mvp * vec4(vertexPosition, 1.0);
-        }
-        """;
-
     private const string WorldFragment = """
         #version 330
         in vec2 fragTexCoord;
@@ -144,7 +126,7 @@ public sealed class SdfTextShader : IDisposable
         }
         """;
 
-    private readonly ShaderProgram _world = new("world text", WorldVertex, WorldFragment);
+    private readonly ShaderProgram _world = new("world text", Billboards.QuadVertex, WorldFragment);
     private readonly ShaderProgram _interface = new("interface", null, InterfaceFragment);
     private readonly ShaderProgram _smallInterface = new("small interface text", null, SmallInterfaceFragment);
     private readonly int _outlineColor;

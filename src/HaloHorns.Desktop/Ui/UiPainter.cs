@@ -17,10 +17,13 @@ public sealed class UiPainter
     private readonly FontLibrary _fonts;
     private readonly ImagePainter _images;
     private readonly TextPainter _texts;
+    private readonly SpriteRasterizer _sprites;
+    private readonly List<Engine.Rendering.Sprites.Sprite> _undrawn = new();
 
     public UiPainter(FontLibrary fonts, SpriteRasterizer sprites)
     {
         _fonts = fonts;
+        _sprites = sprites;
         _images = new ImagePainter(sprites);
         _texts = new TextPainter(fonts);
     }
@@ -40,6 +43,8 @@ public sealed class UiPainter
         {
             return;
         }
+
+        PrepareSprites(items);
 
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthTest();
@@ -75,6 +80,25 @@ public sealed class UiPainter
         _fonts.Shader.End();
         Raylib.EndBlendMode();
         Rlgl.EnableBackfaceCulling();
+    }
+
+    /// <summary>A panel's new pictures are drawn together, on every core, before the panel is.</summary>
+    private void PrepareSprites(ReadOnlySpan<UiDrawItem> items)
+    {
+        foreach (ref readonly var item in items)
+        {
+            if (item.Graphic is HaloHorns.Engine.UI.Image { Sprite: { } sprite } && !_sprites.IsDrawn(sprite))
+            {
+                _undrawn.Add(sprite);
+            }
+        }
+
+        if (_undrawn.Count > 0)
+        {
+            _sprites.Prepare(_undrawn);
+        }
+
+        _undrawn.Clear();
     }
 
     private static void SetClip(Rect? clip, int height)

@@ -37,7 +37,6 @@ internal sealed class SceneRenderer : IDisposable
     private readonly WorldTextDrawer? _texts;
     private readonly SpriteDrawer _sprites;
     private readonly SpriteRasterizer _pictures;
-    private readonly List<Engine.Rendering.Sprites.Sprite> _undrawn = new();
     private readonly Texture2D _dot = SoftDot.Create();
     private readonly Texture2D _white;
     private readonly Engine.Rendering.Material _plain = new(ShaderKind.Lit, "Default");
@@ -190,17 +189,13 @@ internal sealed class SceneRenderer : IDisposable
     {
         foreach (var renderer in world.Sprites)
         {
-            if (renderer.Sprite is { } sprite && !_pictures.IsDrawn(sprite))
+            if (renderer.Sprite is { } sprite)
             {
-                _undrawn.Add(sprite);
+                _pictures.Want(sprite);
             }
         }
 
-        if (_undrawn.Count > 0)
-        {
-            _pictures.Prepare(_undrawn);
-            _undrawn.Clear();
-        }
+        _pictures.DrawWanted();
     }
 
     private void UnloadRetired()
@@ -447,21 +442,22 @@ internal sealed class SceneRenderer : IDisposable
         for (var i = 0; i < batch.MemberCount; i++)
         {
             var (mesh, subMesh, world) = batch.Member(i);
-            var part = _meshes.Get(mesh)[subMesh];
-            if (part.VertexCount > 0)
-            {
-                DrawSurface(part, material, true, world);
-            }
+            DrawSubMesh(mesh, subMesh, material, true, world);
         }
     }
 
     private void DrawMesh(in DrawItem item)
     {
         var renderer = (MeshRenderer)item.Source!;
-        var part = _meshes.Get(renderer.Mesh!)[item.Index];
+        DrawSubMesh(renderer.Mesh!, item.Index, item.Material!, item.IsOpaque, renderer.Transform.LocalToWorldMatrix);
+    }
+
+    private void DrawSubMesh(Engine.Rendering.Mesh mesh, int subMesh, Engine.Rendering.Material material, bool opaqueQueue, in Matrix4x4 world)
+    {
+        var part = _meshes.Get(mesh)[subMesh];
         if (part.VertexCount > 0)
         {
-            DrawSurface(part, item.Material!, item.IsOpaque, renderer.Transform.LocalToWorldMatrix);
+            DrawSurface(part, material, opaqueQueue, world);
         }
     }
 

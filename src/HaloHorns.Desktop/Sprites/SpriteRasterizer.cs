@@ -14,6 +14,7 @@ public sealed unsafe class SpriteRasterizer : IDisposable
 {
     private const int MaxSide = 2048;
     private readonly Dictionary<Sprite, Texture2D> _textures = new(ReferenceEqualityComparer.Instance);
+    private readonly HashSet<Sprite> _wanted = new(ReferenceEqualityComparer.Instance);
     private readonly ISpriteGlyphs? _glyphs;
     private readonly float _oversample;
 
@@ -29,21 +30,37 @@ public sealed unsafe class SpriteRasterizer : IDisposable
     public Texture2D GetTexture(Sprite sprite) =>
         _textures.TryGetValue(sprite, out var texture) ? texture : Upload(sprite, RecipeRasterizer.Render(sprite.Recipe, ScaleOf(sprite), _glyphs));
 
-    public bool IsDrawn(Sprite sprite) => _textures.ContainsKey(sprite);
+    /// <summary>Notes a sprite whose picture <see cref="DrawWanted"/> is to draw, unless it is drawn already.</summary>
+    public void Want(Sprite sprite)
+    {
+        if (!_textures.ContainsKey(sprite))
+        {
+            _wanted.Add(sprite);
+        }
+    }
 
     /// <summary>
-    /// Draws the textures of sprites not drawn yet all at once, the pictures on every core. A
+    /// Draws the pictures of the sprites wanted since the last call, all at once on every core. A
     /// scene's sprites come in together and a large one takes a tenth of a second and more: drawn
     /// one by one as each first comes into view, they stall the frames in which they do.
     /// </summary>
-    public void Prepare(List<Sprite> sprites)
+    public void DrawWanted()
     {
-        var fresh = sprites.Where(s => !_textures.ContainsKey(s)).Distinct(ReferenceEqualityComparer.Instance).Cast<Sprite>().ToArray();
-        var pixels = new SpritePixels[fresh.Length];
-        Parallel.For(0, fresh.Length, i => pixels[i] = RecipeRasterizer.Render(fresh[i].Recipe, ScaleOf(fresh[i]), _glyphs));
-        for (var i = 0; i < fresh.Length; i++)
+        if (_wanted.Count > 0)
         {
-            Upload(fresh[i], pixels[i]);
+            DrawAll(_wanted.ToArray());
+            _wanted.Clear();
+        }
+    }
+
+    // Apart from the check above: the closure below is made on entry to the method that holds it.
+    private void DrawAll(Sprite[] sprites)
+    {
+        var pixels = new SpritePixels[sprites.Length];
+        Parallel.For(0, sprites.Length, i => pixels[i] = RecipeRasterizer.Render(sprites[i].Recipe, ScaleOf(sprites[i]), _glyphs));
+        for (var i = 0; i < sprites.Length; i++)
+        {
+            Upload(sprites[i], pixels[i]);
         }
     }
 

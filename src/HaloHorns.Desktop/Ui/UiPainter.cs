@@ -18,7 +18,6 @@ public sealed class UiPainter
     private readonly ImagePainter _images;
     private readonly TextPainter _texts;
     private readonly SpriteRasterizer _sprites;
-    private readonly List<Engine.Rendering.Sprites.Sprite> _undrawn = new();
 
     public UiPainter(FontLibrary fonts, SpriteRasterizer sprites)
     {
@@ -87,18 +86,13 @@ public sealed class UiPainter
     {
         foreach (ref readonly var item in items)
         {
-            if (item.Graphic is HaloHorns.Engine.UI.Image { Sprite: { } sprite } && !_sprites.IsDrawn(sprite))
+            if (item.Graphic is HaloHorns.Engine.UI.Image { Sprite: { } sprite })
             {
-                _undrawn.Add(sprite);
+                _sprites.Want(sprite);
             }
         }
 
-        if (_undrawn.Count > 0)
-        {
-            _sprites.Prepare(_undrawn);
-        }
-
-        _undrawn.Clear();
+        _sprites.DrawWanted();
     }
 
     private static void SetClip(Rect? clip, int height)

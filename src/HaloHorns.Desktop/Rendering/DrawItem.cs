@@ -23,6 +23,9 @@ internal struct DrawItem
     /// <summary>The submesh, or the floating number's place in the live list.</summary>
     public int Index;
 
+    /// <summary>A mesh or batch seen small enough to be drawn from its coarse copy.</summary>
+    public bool Coarse;
+
     /// <summary>Drawn with the opaque surfaces: before the transparent queue, near to far.</summary>
     public readonly bool IsOpaque => Queue <= RenderQueue.AlphaTest + 50;
 }

@@ -15,7 +15,8 @@ namespace HaloHorns.Desktop.Rendering;
 /// texts and floating numbers far to near (sprites by sorting order first); then the camera's post
 /// effects onto the window, unless its one effect is a height fog, which the surfaces draw as they
 /// go. What lies outside the camera's view or culling mask is left out; still geometry is drawn in
-/// merged batches. Allocates nothing once its lists have grown.
+/// merged batches, and whatever is seen small from its coarse copy (see <see cref="DetailLevels"/>).
+/// Allocates nothing once its lists have grown.
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
 {
@@ -28,6 +29,7 @@ internal sealed class SceneRenderer : IDisposable
     private static readonly Vector3 DefaultLightDirection = Vector3.Normalize(new Vector3(-0.35f, -1f, 0.5f));
 
     private readonly MeshCache _meshes = new();
+    private readonly DetailLevels _details = new();
     private readonly TextureCache _textures = new();
     private readonly LitShader _solid = new(cutout: false);
     private readonly LitShader _cutout = new(cutout: true);
@@ -76,12 +78,14 @@ internal sealed class SceneRenderer : IDisposable
         }
 
         _meshes.EndFrame();
+        _details.EndFrame();
         _textures.EndFrame();
     }
 
     public void Dispose()
     {
         _meshes.Dispose();
+        _details.Dispose();
         _textures.Dispose();
         _still.Clear();
         UnloadRetired();
@@ -117,6 +121,7 @@ internal sealed class SceneRenderer : IDisposable
         var projection = GlSpace.Perspective(camera.FieldOfView, camera.Aspect, camera.Near, camera.Far);
         _viewProjection = view * projection;
         var frustum = Frustum.FromViewProjection(_viewProjection);
+        _details.SetView(camera.FieldOfView, height);
         var fog = PostEffectChain.FoldedFog(camera.PostEffects) ?? HeightFog.None;
         var target = _post.HasEffects(camera) ? _post.SceneTarget(width, height) : null;
         if (target is not null)
@@ -176,9 +181,19 @@ internal sealed class SceneRenderer : IDisposable
         var rebuilt = false;
         foreach (var batch in _still.Batches)
         {
-            if (batch.IsDirty && (!rebuilt || Stopwatch.GetTimestamp() < until))
+            if (rebuilt && Stopwatch.GetTimestamp() >= until)
             {
-                batch.Rebuild(_builder);
+                break;
+            }
+
+            if (batch.IsDirty)
+            {
+                batch.Rebuild(_builder, _details);
+                rebuilt = true;
+            }
+            else if (batch.CoarseWaiting && batch.CoarseReady(_details))
+            {
+                batch.RebuildCoarse(_builder, _details);
                 rebuilt = true;
             }
         }
@@ -217,7 +232,8 @@ internal sealed class SceneRenderer : IDisposable
         {
             if ((mask & (1 << batch.Layer)) != 0 && frustum.Intersects(batch.Bounds))
             {
-                Add(DrawKind.Batch, batch.Material.RenderQueue, Vector3.DistanceSquared(eye, batch.Bounds.Center), batch, batch.Material, 0);
+                var coarse = _details.IsSmall(batch.MemberSize, batch.Bounds, eye);
+                Add(DrawKind.Batch, batch.Material.RenderQueue, Vector3.DistanceSquared(eye, batch.Bounds.Center), batch, batch.Material, 0, coarse: coarse);
             }
         }
 
@@ -236,12 +252,13 @@ internal sealed class SceneRenderer : IDisposable
             var distance = Vector3.DistanceSquared(eye, bounds.Center);
             var slots = renderer.SharedMaterials;
             var mesh = renderer.Mesh!;
+            var small = _details.IsSmall(bounds.Size.Length(), bounds, eye);
             for (var s = 0; s < mesh.SubMeshCount; s++)
             {
                 var material = SlotMaterials.For(slots, s, _plain);
                 if (material.Shader != ShaderKind.HeightFog)
                 {
-                    Add(DrawKind.Mesh, material.RenderQueue, distance, renderer, material, s);
+                    Add(DrawKind.Mesh, material.RenderQueue, distance, renderer, material, s, coarse: small);
                 }
             }
         }
@@ -289,14 +306,14 @@ internal sealed class SceneRenderer : IDisposable
         }
     }
 
-    private void Add(DrawKind kind, int queue, float distance, object? source, Engine.Rendering.Material? material, int index, int order = 0)
+    private void Add(DrawKind kind, int queue, float distance, object? source, Engine.Rendering.Material? material, int index, int order = 0, bool coarse = false)
     {
         if (_count == _items.Length)
         {
             Array.Resize(ref _items, _items.Length * 2);
         }
 
-        _items[_count++] = new DrawItem { Kind = kind, Queue = queue, Order = order, Distance = distance, Source = source, Material = material, Index = index };
+        _items[_count++] = new DrawItem { Kind = kind, Queue = queue, Order = order, Distance = distance, Source = source, Material = material, Index = index, Coarse = coarse };
     }
 
     private void SetScene(RenderWorld world, Vector3 eye, in HeightFog heightFog)
@@ -344,7 +361,7 @@ internal sealed class SceneRenderer : IDisposable
                 case DrawKind.Batch:
                     Enter(Run.None);
                     SetBlending(false);
-                    DrawBatch((StillBatch)item.Source!, item.Material!);
+                    DrawBatch((StillBatch)item.Source!, item.Material!, item.Coarse);
                     break;
                 case DrawKind.Particles:
                     Enter(Run.Quads);
@@ -427,11 +444,11 @@ internal sealed class SceneRenderer : IDisposable
         _sky.Draw(sky, eye, far, fog);
     }
 
-    private void DrawBatch(StillBatch batch, Engine.Rendering.Material material)
+    private void DrawBatch(StillBatch batch, Engine.Rendering.Material material, bool coarse)
     {
         if (!batch.IsDirty)
         {
-            foreach (var part in batch.Parts)
+            foreach (var part in coarse ? batch.CoarseParts : batch.Parts)
             {
                 DrawSurface(part, material, true, Matrix4x4.Identity);
             }
@@ -442,14 +459,14 @@ internal sealed class SceneRenderer : IDisposable
         for (var i = 0; i < batch.MemberCount; i++)
         {
             var (mesh, subMesh, world) = batch.Member(i);
-            DrawSubMesh(mesh, subMesh, material, true, world);
+            DrawSubMesh(coarse ? _details.CoarseOrSame(mesh) : mesh, subMesh, material, true, world);
         }
     }
 
     private void DrawMesh(in DrawItem item)
     {
         var renderer = (MeshRenderer)item.Source!;
-        DrawSubMesh(renderer.Mesh!, item.Index, item.Material!, item.IsOpaque, renderer.Transform.LocalToWorldMatrix);
+        DrawSubMesh(item.Coarse ? _details.CoarseOrSame(renderer.Mesh!) : renderer.Mesh!, item.Index, item.Material!, item.IsOpaque, renderer.Transform.LocalToWorldMatrix);
     }
 
     private void DrawSubMesh(Engine.Rendering.Mesh mesh, int subMesh, Engine.Rendering.Material material, bool opaqueQueue, in Matrix4x4 world)

@@ -5,13 +5,14 @@ namespace HaloHorns.Desktop.Rendering;
 
 /// <summary>
 /// The still surfaces of one material in one cell, merged into as few meshes as 16-bit indices
-/// allow. Until a changed batch is merged again its members are drawn one by one, from
+/// allow, once as they are and once from their coarse copies for when the cell is seen small. Until a changed batch is merged again its members are drawn one by one, from
 /// <see cref="MemberCount"/> and <see cref="Member"/>.
 /// </summary>
 internal sealed class StillBatch
 {
     private readonly List<(MeshRenderer Renderer, Mesh Mesh, int SubMesh, Matrix4x4 World)> _entries = new();
     private readonly List<Raylib_cs.Mesh> _parts = new();
+    private readonly List<Raylib_cs.Mesh> _coarseParts = new();
 
     public StillBatch(BatchKey key)
     {
@@ -32,6 +33,14 @@ internal sealed class StillBatch
     public bool IsDirty { get; private set; }
 
     public List<Raylib_cs.Mesh> Parts => _parts;
+
+    public List<Raylib_cs.Mesh> CoarseParts => _coarseParts;
+
+    /// <summary>The width of the largest member's box, as of the last rebuild.</summary>
+    public float MemberSize { get; private set; }
+
+    /// <summary>Some members' coarse copies were still being made when the coarse parts were merged.</summary>
+    public bool CoarseWaiting { get; private set; }
 
     public int MemberCount => _entries.Count;
 
@@ -62,41 +71,87 @@ internal sealed class StillBatch
         }
     }
 
-    /// <summary>Merges and uploads the members again.</summary>
-    public void Rebuild(GpuMeshBuilder builder)
+    /// <summary>Merges and uploads the members again, as they are and coarse.</summary>
+    public void Rebuild(GpuMeshBuilder builder, DetailLevels details)
     {
         Unload();
         var min = new Vector3(float.MaxValue);
         var max = new Vector3(float.MinValue);
+        var size = 0f;
         foreach (var (_, mesh, subMesh, world) in _entries)
         {
-            if (builder.VertexCount + builder.CountUsed(mesh, subMesh) > Mesh.MaxVertices)
-            {
-                _parts.Add(builder.Upload());
-            }
-
-            builder.Add(mesh, subMesh, world);
             var bounds = mesh.Bounds.Transformed(world);
             min = Vector3.Min(min, bounds.Min);
             max = Vector3.Max(max, bounds.Max);
+            size = MathF.Max(size, bounds.Size.Length());
         }
 
-        if (!builder.IsEmpty)
-        {
-            _parts.Add(builder.Upload());
-        }
-
+        Merge(builder, _parts, null);
         Bounds = new MeshBounds(min, max);
+        MemberSize = size;
         IsDirty = false;
+        RebuildCoarse(builder, details);
+    }
+
+    /// <summary>Merges the coarse parts again, from the copies ready by now.</summary>
+    public void RebuildCoarse(GpuMeshBuilder builder, DetailLevels details)
+    {
+        Unload(_coarseParts);
+        CoarseWaiting = !Merge(builder, _coarseParts, details);
+    }
+
+    /// <summary>Every member's coarse copy is made.</summary>
+    public bool CoarseReady(DetailLevels details)
+    {
+        foreach (var (_, mesh, _, _) in _entries)
+        {
+            if (details.Coarse(mesh) is null)
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 
     public void Unload()
     {
-        foreach (var part in _parts)
+        Unload(_parts);
+        Unload(_coarseParts);
+    }
+
+    private static void Unload(List<Raylib_cs.Mesh> parts)
+    {
+        foreach (var part in parts)
         {
             Raylib_cs.Raylib.UnloadMesh(part);
         }
 
-        _parts.Clear();
+        parts.Clear();
+    }
+
+    /// <summary>Merges every member, coarse where <paramref name="details"/> are given and ready; false when some were not.</summary>
+    private bool Merge(GpuMeshBuilder builder, List<Raylib_cs.Mesh> parts, DetailLevels? details)
+    {
+        var complete = true;
+        foreach (var (_, source, subMesh, world) in _entries)
+        {
+            var coarse = details?.Coarse(source);
+            complete &= details is null || coarse is not null;
+            var mesh = coarse ?? source;
+            if (builder.VertexCount + builder.CountUsed(mesh, subMesh) > Mesh.MaxVertices)
+            {
+                parts.Add(builder.Upload());
+            }
+
+            builder.Add(mesh, subMesh, world);
+        }
+
+        if (!builder.IsEmpty)
+        {
+            parts.Add(builder.Upload());
+        }
+
+        return complete;
     }
 }

@@ -1,0 +1,118 @@
+using System.Numerics;
+using HaloHorns.Desktop.Rendering;
+using HaloHorns.Engine.Rendering;
+
+namespace HaloHorns.Desktop.Tests.Rendering;
+
+public sealed class MeshSimplifierTests
+{
+    public static TheoryData<string> Shapes => new() { "sphere", "torus", "capsule", "cylinder", "cone", "rounded box" };
+
+    [Theory]
+    [MemberData(nameof(Shapes))]
+    public void A_prop_loses_most_of_its_vertices_but_keeps_its_size_and_faces(string shape)
+    {
+        var source = Shape(shape);
+        var coarse = MeshSimplifier.Simplify(source, 0.3f);
+
+        Assert.InRange(coarse.VertexCount, 4, source.VertexCount * 0.6f);
+        var (min, max) = (source.Bounds.Min, source.Bounds.Max);
+        var size = max - min;
+        Assert.True(Vector3.Min(coarse.Bounds.Min, min) == min && Vector3.Max(coarse.Bounds.Max, max) == max, "the coarse mesh grew");
+        var kept = (coarse.Bounds.Max - coarse.Bounds.Min) / size;
+        Assert.True(kept.X > 0.8f && kept.Y > 0.8f && kept.Z > 0.8f, $"{shape} shrank to {kept}");
+
+        // No face turned inside out: each still faces the way its corners' normals say.
+        var positions = coarse.Positions;
+        var normals = coarse.Normals;
+        var indices = coarse.GetIndices(0);
+        for (var i = 0; i < indices.Length; i += 3)
+        {
+            var (a, b, c) = (indices[i], indices[i + 1], indices[i + 2]);
+            var face = Vector3.Cross(positions[b] - positions[a], positions[c] - positions[a]);
+            Assert.True(Vector3.Dot(face, normals[a] + normals[b] + normals[c]) > 0f, $"{shape}: triangle {i / 3} faces inward");
+        }
+    }
+
+    [Fact]
+    public void A_flat_sheet_keeps_its_rim_and_its_colour_border()
+    {
+        var sheet = MeshFactory.Plane(4f, 4f, 8);
+        var colors = new Color[sheet.VertexCount];
+        for (var v = 0; v < colors.Length; v++)
+        {
+            colors[v] = sheet.Positions[v].X < -0.01f ? Color.Html("#CC2222") : Color.Html("#2244CC");
+        }
+
+        sheet.SetColors(colors);
+        var coarse = MeshSimplifier.Simplify(sheet, 0.2f);
+
+        Assert.True(coarse.VertexCount < sheet.VertexCount / 2, $"{coarse.VertexCount} of {sheet.VertexCount} vertices left");
+        Assert.Equal(sheet.Bounds.Min, coarse.Bounds.Min);
+        Assert.Equal(sheet.Bounds.Max, coarse.Bounds.Max);
+        for (var v = 0; v < coarse.VertexCount; v++)
+        {
+            var red = coarse.Colors[v] == Color.Html("#CC2222");
+            Assert.True(red == coarse.Positions[v].X < -0.01f, $"vertex at {coarse.Positions[v]} crossed the colour border");
+        }
+    }
+
+    [Fact]
+    public void Submeshes_stay_apart_and_small_meshes_are_left_as_they_are()
+    {
+        var quad = MeshFactory.Quad(1f, 1f);
+        Assert.Same(quad, MeshSimplifier.Simplify(quad, 0.3f));
+
+        var sphere = MeshFactory.Sphere(1f, 16, 12);
+        var indices = sphere.GetIndices(0).ToArray().Select(i => (int)i).ToArray();
+        var half = indices.Length / 6 * 3;
+        sphere.SetSubMeshCount(2);
+        sphere.SetIndices(indices.AsSpan(0, half), 0);
+        sphere.SetIndices(indices.AsSpan(half), 1);
+
+        var coarse = MeshSimplifier.Simplify(sphere, 0.3f);
+
+        Assert.Equal(2, coarse.SubMeshCount);
+        Assert.NotEmpty(coarse.GetIndices(0).ToArray());
+        Assert.NotEmpty(coarse.GetIndices(1).ToArray());
+        Assert.True(coarse.IndexCount < sphere.IndexCount / 2);
+    }
+
+    [Fact]
+    public void A_coarse_copy_is_made_aside_and_made_again_when_its_mesh_changes()
+    {
+        var details = new DetailLevels();
+        var mesh = MeshFactory.Sphere(1f, 16, 12);
+
+        var first = Ready(details, mesh);
+        Assert.True(first.VertexCount < mesh.VertexCount);
+
+        var bigger = MeshFactory.Sphere(3f, 16, 12);
+        mesh.SetVertices(bigger.Positions, bigger.Normals, bigger.Uvs, bigger.Colors);
+        var second = Ready(details, mesh);
+
+        Assert.NotSame(first, second);
+        Assert.True(second.Bounds.Size.X > first.Bounds.Size.X * 2f, "the copy of the changed mesh is stale");
+    }
+
+    private static Mesh Ready(DetailLevels details, Mesh mesh)
+    {
+        var until = DateTime.UtcNow.AddSeconds(10);
+        while (details.Coarse(mesh) is null && DateTime.UtcNow < until)
+        {
+            Thread.Sleep(5);
+        }
+
+        return details.Coarse(mesh) ?? throw new TimeoutException("no coarse copy after 10 s");
+    }
+
+    private static Mesh Shape(string name) => name switch
+    {
+        "sphere" => MeshFactory.Sphere(0.65f, 12, 8),
+        "torus" => MeshFactory.Torus(0.6f, 0.18f, 16, 8),
+        "capsule" => MeshFactory.Capsule(0.4f, 1.5f, 12, 3),
+        "cylinder" => MeshFactory.Cylinder(0.45f, 1.6f, 12),
+        "cone" => MeshFactory.Cone(0.6f, 1.4f, 12),
+        _ => MeshFactory.RoundedBox(new Vector3(1.2f, 1.2f, 1.2f), 0.15f, 1),
+    };
+}

@@ -7,44 +7,70 @@ namespace HaloHorns.Desktop.Rendering;
 /// <summary>
 /// Coarse copies of meshes (see <see cref="MeshSimplifier"/>) for whatever a camera sees small:
 /// the software rasteriser spends main-thread time on every vertex sent, and most of a track's
-/// props are far off. A mesh counts as small when its box, seen from its nearest point, spans
-/// fewer than <see cref="CoarseBelowPixels"/> pixels of the window's height. Copies are made on
-/// the thread pool from a snapshot taken at first need; until one is ready the mesh is drawn as
-/// it is.
+/// props are far off. Level 0 is the mesh itself; each further level is coarser and is drawn
+/// when the mesh's box, seen from its nearest point, spans fewer pixels of the window's height,
+/// so that its error stays within about two pixels. Copies are made on the thread pool from a
+/// snapshot taken at first need; until one is ready the next finer level stands in.
 /// </summary>
-internal sealed class DetailLevels : GpuCache<Mesh, DetailLevels.Copy>
+internal sealed class DetailLevels : IDisposable
 {
-    /// <summary>The least share of a mesh's corner positions its coarse copy keeps.</summary>
-    public const float Keep = 0.4f;
+    public const int Count = 3;
 
-    public const float CoarseBelowPixels = 40f;
+    /// <summary>Per coarse level: below what size in pixels it is drawn, how far its surface may move (share of the box's diagonal), the least share of corner positions it keeps.</summary>
+    private static readonly (float BelowPixels, float MaxError, float Keep)[] Coarse = [(64f, 0.05f, 0.4f), (24f, 0.12f, 0.15f)];
 
+    private readonly Copies[] _copies = [new(Coarse[0].MaxError, Coarse[0].Keep), new(Coarse[1].MaxError, Coarse[1].Keep)];
     private float _pixelsPerUnit;
 
-    /// <summary>Sets the camera whose view the next <see cref="IsSmall"/> tests are for.</summary>
+    /// <summary>Sets the camera whose view the next <see cref="LevelFor"/> answers are for.</summary>
     public void SetView(float verticalFieldOfView, int heightPixels) =>
         _pixelsPerUnit = heightPixels / (2f * MathF.Tan(verticalFieldOfView * MathF.PI / 360f));
 
-    /// <summary>True when something <paramref name="size"/> across, somewhere in <paramref name="bounds"/>, looks small from <paramref name="eye"/>.</summary>
-    public bool IsSmall(float size, in MeshBounds bounds, Vector3 eye)
+    /// <summary>The level to draw something <paramref name="size"/> across, somewhere in <paramref name="bounds"/>, seen from <paramref name="eye"/>.</summary>
+    public int LevelFor(float size, in MeshBounds bounds, Vector3 eye)
     {
-        var nearest = Vector3.Clamp(eye, bounds.Min, bounds.Max);
-        return size * _pixelsPerUnit < CoarseBelowPixels * Vector3.Distance(nearest, eye);
+        var distance = Vector3.Distance(Vector3.Clamp(eye, bounds.Min, bounds.Max), eye);
+        var reach = size * _pixelsPerUnit;
+        var level = 0;
+        while (level < Coarse.Length && reach < Coarse[level].BelowPixels * distance)
+        {
+            level++;
+        }
+
+        return level;
     }
 
-    /// <summary>The coarse copy of <paramref name="source"/> once it is made; null until then.</summary>
-    public Mesh? Coarse(Mesh source) => Get(source).Mesh;
+    /// <summary>The copy of <paramref name="source"/> at a coarse <paramref name="level"/> once it is made; null until then.</summary>
+    public Mesh? Ready(Mesh source, int level) => _copies[level - 1].Get(source).Mesh;
 
-    /// <summary>The coarse copy, or the mesh itself while its copy is being made.</summary>
-    public Mesh CoarseOrSame(Mesh source) => Get(source).Mesh ?? source;
-
-    protected override int VersionOf(Mesh source) => source.Version;
-
-    protected override Copy Upload(Mesh source) => new(Snapshot(source));
-
-    // A copy still being made finishes on its own and is dropped.
-    protected override void Unload(Copy gpu)
+    /// <summary>The mesh to draw at <paramref name="level"/>: its copy there, or the finest stand-in made so far.</summary>
+    public Mesh At(Mesh source, int level)
     {
+        for (; level > 0; level--)
+        {
+            if (Ready(source, level) is { } copy)
+            {
+                return copy;
+            }
+        }
+
+        return source;
+    }
+
+    public void EndFrame()
+    {
+        foreach (var copies in _copies)
+        {
+            copies.EndFrame();
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach (var copies in _copies)
+        {
+            copies.Dispose();
+        }
     }
 
     /// <summary>The mesh as it is now, for a thread that must not see it change.</summary>
@@ -68,17 +94,30 @@ internal sealed class DetailLevels : GpuCache<Mesh, DetailLevels.Copy>
         return copy;
     }
 
+    /// <summary>One level's copies, made again when their mesh changes and let go when unused.</summary>
+    private sealed class Copies(float maxError, float keep) : GpuCache<Mesh, Copy>
+    {
+        protected override int VersionOf(Mesh source) => source.Version;
+
+        protected override Copy Upload(Mesh source) => new(Snapshot(source), maxError, keep);
+
+        // A copy still being made finishes on its own and is dropped.
+        protected override void Unload(Copy gpu)
+        {
+        }
+    }
+
     /// <summary>One coarse copy on its way.</summary>
-    internal sealed class Copy
+    private sealed class Copy
     {
         private readonly Task<Mesh> _making;
         private readonly string _name;
         private bool _failureLogged;
 
-        public Copy(Mesh snapshot)
+        public Copy(Mesh snapshot, float maxError, float keep)
         {
             _name = snapshot.Name;
-            _making = Task.Run(() => MeshSimplifier.Simplify(snapshot, Keep));
+            _making = Task.Run(() => MeshSimplifier.Simplify(snapshot, keep, maxError));
         }
 
         public Mesh? Mesh
@@ -92,7 +131,7 @@ internal sealed class DetailLevels : GpuCache<Mesh, DetailLevels.Copy>
 
                 if (_making.IsFaulted && !_failureLogged)
                 {
-                    // The mesh is then drawn in full at every size.
+                    // The mesh is then drawn finer at every size.
                     _failureLogged = true;
                     Log.Error($"Mesh '{_name}' has no coarse copy: {_making.Exception!.InnerException?.Message}");
                 }

@@ -23,8 +23,8 @@ internal struct DrawItem
     /// <summary>The submesh, or the floating number's place in the live list.</summary>
     public int Index;
 
-    /// <summary>A mesh or batch seen small enough to be drawn from its coarse copy.</summary>
-    public bool Coarse;
+    /// <summary>The level of detail of a mesh or batch (see <see cref="DetailLevels"/>).</summary>
+    public int Level;
 
     /// <summary>Drawn with the opaque surfaces: before the transparent queue, near to far.</summary>
     public readonly bool IsOpaque => Queue <= RenderQueue.AlphaTest + 50;

@@ -7,7 +7,7 @@ namespace HaloHorns.Desktop.Rendering;
 /// A coarser copy of a mesh for drawing it small on screen, where the software rasteriser pays for
 /// every vertex on the main thread whatever the size of its triangles. Edges are collapsed
 /// cheapest first, by the mean squared distance to the planes of the faces around them, until
-/// the cheapest would move the surface by more than <see cref="MaxError"/> of the mesh's size; a
+/// the cheapest would move the surface by more than the error allowed; a
 /// collapse that would fold a face over, or join corners of different colours or sharply different
 /// normals, is left alone, so hard edges, colour bands, submesh borders and open rims keep their
 /// place. Corners keep their own normal, uv and colour; only positions move.
@@ -17,19 +17,17 @@ internal static class MeshSimplifier
     /// <summary>Meshes this small are drawn as they are at every size.</summary>
     public const int MinVertices = 24;
 
-    /// <summary>How far the surface may move, as a share of the diagonal of the mesh's box.</summary>
-    public const float MaxError = 0.03f;
-
     private const float SameNormal = 0.7f;
     private const float KeptFacing = 0.2f;
     private const float SmoothWithin = 0.5f;
     private const double RimWeight = 8.0;
 
     /// <summary>
-    /// The mesh with no fewer than <paramref name="keep"/> of its corner positions left, or the mesh
-    /// itself when it is too small to gain from that.
+    /// The mesh with no fewer than <paramref name="keep"/> of its corner positions left, its surface
+    /// moved by no more than <paramref name="maxError"/> of its thickness (the least side of its box
+    /// that is not flat), or the mesh itself when it is too small to gain from that.
     /// </summary>
-    public static Mesh Simplify(Mesh source, float keep)
+    public static Mesh Simplify(Mesh source, float keep, float maxError)
     {
         if (source.VertexCount < MinVertices)
         {
@@ -37,9 +35,25 @@ internal static class MeshSimplifier
         }
 
         var work = new Work(source);
-        var error = MaxError * source.Bounds.Size.Length();
+        var error = maxError * Thickness(source.Bounds.Size);
         work.Collapse(Math.Max(4, (int)(work.PointCount * keep)), error * error);
         return work.ToMesh(source);
+    }
+
+    /// <summary>Thin parts, a ring's tube or a pole, are what a loose error would flatten first.</summary>
+    private static float Thickness(Vector3 size)
+    {
+        var largest = MathF.Max(size.X, MathF.Max(size.Y, size.Z));
+        var least = largest;
+        foreach (var side in (ReadOnlySpan<float>)[size.X, size.Y, size.Z])
+        {
+            if (side > largest * 0.02f)
+            {
+                least = MathF.Min(least, side);
+            }
+        }
+
+        return least;
     }
 
     /// <summary>A symmetric 4×4 plane quadric: the squared distance to a sum of planes.</summary>

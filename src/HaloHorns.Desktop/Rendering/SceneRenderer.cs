@@ -232,8 +232,8 @@ internal sealed class SceneRenderer : IDisposable
         {
             if ((mask & (1 << batch.Layer)) != 0 && frustum.Intersects(batch.Bounds))
             {
-                var coarse = _details.IsSmall(batch.MemberSize, batch.Bounds, eye);
-                Add(DrawKind.Batch, batch.Material.RenderQueue, Vector3.DistanceSquared(eye, batch.Bounds.Center), batch, batch.Material, 0, coarse: coarse);
+                var level = _details.LevelFor(batch.MemberSize, batch.Bounds, eye);
+                Add(DrawKind.Batch, batch.Material.RenderQueue, Vector3.DistanceSquared(eye, batch.Bounds.Center), batch, batch.Material, 0, level: level);
             }
         }
 
@@ -252,13 +252,13 @@ internal sealed class SceneRenderer : IDisposable
             var distance = Vector3.DistanceSquared(eye, bounds.Center);
             var slots = renderer.SharedMaterials;
             var mesh = renderer.Mesh!;
-            var small = _details.IsSmall(bounds.Size.Length(), bounds, eye);
+            var level = _details.LevelFor(bounds.Size.Length(), bounds, eye);
             for (var s = 0; s < mesh.SubMeshCount; s++)
             {
                 var material = SlotMaterials.For(slots, s, _plain);
                 if (material.Shader != ShaderKind.HeightFog)
                 {
-                    Add(DrawKind.Mesh, material.RenderQueue, distance, renderer, material, s, coarse: small);
+                    Add(DrawKind.Mesh, material.RenderQueue, distance, renderer, material, s, level: level);
                 }
             }
         }
@@ -306,14 +306,14 @@ internal sealed class SceneRenderer : IDisposable
         }
     }
 
-    private void Add(DrawKind kind, int queue, float distance, object? source, Engine.Rendering.Material? material, int index, int order = 0, bool coarse = false)
+    private void Add(DrawKind kind, int queue, float distance, object? source, Engine.Rendering.Material? material, int index, int order = 0, int level = 0)
     {
         if (_count == _items.Length)
         {
             Array.Resize(ref _items, _items.Length * 2);
         }
 
-        _items[_count++] = new DrawItem { Kind = kind, Queue = queue, Order = order, Distance = distance, Source = source, Material = material, Index = index, Coarse = coarse };
+        _items[_count++] = new DrawItem { Kind = kind, Queue = queue, Order = order, Distance = distance, Source = source, Material = material, Index = index, Level = level };
     }
 
     private void SetScene(RenderWorld world, Vector3 eye, in HeightFog heightFog)
@@ -361,7 +361,7 @@ internal sealed class SceneRenderer : IDisposable
                 case DrawKind.Batch:
                     Enter(Run.None);
                     SetBlending(false);
-                    DrawBatch((StillBatch)item.Source!, item.Material!, item.Coarse);
+                    DrawBatch((StillBatch)item.Source!, item.Material!, item.Level);
                     break;
                 case DrawKind.Particles:
                     Enter(Run.Quads);
@@ -444,11 +444,11 @@ internal sealed class SceneRenderer : IDisposable
         _sky.Draw(sky, eye, far, fog);
     }
 
-    private void DrawBatch(StillBatch batch, Engine.Rendering.Material material, bool coarse)
+    private void DrawBatch(StillBatch batch, Engine.Rendering.Material material, int level)
     {
         if (!batch.IsDirty)
         {
-            foreach (var part in coarse ? batch.CoarseParts : batch.Parts)
+            foreach (var part in batch.Parts(level))
             {
                 DrawSurface(part, material, true, Matrix4x4.Identity);
             }
@@ -459,14 +459,14 @@ internal sealed class SceneRenderer : IDisposable
         for (var i = 0; i < batch.MemberCount; i++)
         {
             var (mesh, subMesh, world) = batch.Member(i);
-            DrawSubMesh(coarse ? _details.CoarseOrSame(mesh) : mesh, subMesh, material, true, world);
+            DrawSubMesh(_details.At(mesh, level), subMesh, material, true, world);
         }
     }
 
     private void DrawMesh(in DrawItem item)
     {
         var renderer = (MeshRenderer)item.Source!;
-        DrawSubMesh(item.Coarse ? _details.CoarseOrSame(renderer.Mesh!) : renderer.Mesh!, item.Index, item.Material!, item.IsOpaque, renderer.Transform.LocalToWorldMatrix);
+        DrawSubMesh(_details.At(renderer.Mesh!, item.Level), item.Index, item.Material!, item.IsOpaque, renderer.Transform.LocalToWorldMatrix);
     }
 
     private void DrawSubMesh(Engine.Rendering.Mesh mesh, int subMesh, Engine.Rendering.Material material, bool opaqueQueue, in Matrix4x4 world)

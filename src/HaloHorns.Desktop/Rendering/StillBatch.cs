@@ -5,18 +5,21 @@ namespace HaloHorns.Desktop.Rendering;
 
 /// <summary>
 /// The still surfaces of one material in one cell, merged into as few meshes as 16-bit indices
-/// allow, once as they are and once from their coarse copies for when the cell is seen small. Until a changed batch is merged again its members are drawn one by one, from
+/// allow, once for each level of detail (see <see cref="DetailLevels"/>). Until a changed batch is merged again its members are drawn one by one, from
 /// <see cref="MemberCount"/> and <see cref="Member"/>.
 /// </summary>
 internal sealed class StillBatch
 {
     private readonly List<(MeshRenderer Renderer, Mesh Mesh, int SubMesh, Matrix4x4 World)> _entries = new();
-    private readonly List<Raylib_cs.Mesh> _parts = new();
-    private readonly List<Raylib_cs.Mesh> _coarseParts = new();
+    private readonly List<Raylib_cs.Mesh>[] _levels = new List<Raylib_cs.Mesh>[DetailLevels.Count];
 
     public StillBatch(BatchKey key)
     {
         Key = key;
+        for (var level = 0; level < _levels.Length; level++)
+        {
+            _levels[level] = new List<Raylib_cs.Mesh>();
+        }
     }
 
     public BatchKey Key { get; }
@@ -32,9 +35,8 @@ internal sealed class StillBatch
 
     public bool IsDirty { get; private set; }
 
-    public List<Raylib_cs.Mesh> Parts => _parts;
-
-    public List<Raylib_cs.Mesh> CoarseParts => _coarseParts;
+    /// <summary>The merged meshes of a level of detail.</summary>
+    public List<Raylib_cs.Mesh> Parts(int level) => _levels[level];
 
     /// <summary>The width of the largest member's box, as of the last rebuild.</summary>
     public float MemberSize { get; private set; }
@@ -86,28 +88,35 @@ internal sealed class StillBatch
             size = MathF.Max(size, bounds.Size.Length());
         }
 
-        Merge(builder, _parts, null);
+        Merge(builder, 0, details);
         Bounds = new MeshBounds(min, max);
         MemberSize = size;
         IsDirty = false;
         RebuildCoarse(builder, details);
     }
 
-    /// <summary>Merges the coarse parts again, from the copies ready by now.</summary>
+    /// <summary>Merges the coarse levels again, from the copies ready by now.</summary>
     public void RebuildCoarse(GpuMeshBuilder builder, DetailLevels details)
     {
-        Unload(_coarseParts);
-        CoarseWaiting = !Merge(builder, _coarseParts, details);
+        CoarseWaiting = false;
+        for (var level = 1; level < _levels.Length; level++)
+        {
+            Unload(_levels[level]);
+            CoarseWaiting |= !Merge(builder, level, details);
+        }
     }
 
-    /// <summary>Every member's coarse copy is made.</summary>
+    /// <summary>Every member's coarse copies are made.</summary>
     public bool CoarseReady(DetailLevels details)
     {
         foreach (var (_, mesh, _, _) in _entries)
         {
-            if (details.Coarse(mesh) is null)
+            for (var level = 1; level < _levels.Length; level++)
             {
-                return false;
+                if (details.Ready(mesh, level) is null)
+                {
+                    return false;
+                }
             }
         }
 
@@ -116,8 +125,10 @@ internal sealed class StillBatch
 
     public void Unload()
     {
-        Unload(_parts);
-        Unload(_coarseParts);
+        foreach (var parts in _levels)
+        {
+            Unload(parts);
+        }
     }
 
     private static void Unload(List<Raylib_cs.Mesh> parts)
@@ -130,15 +141,16 @@ internal sealed class StillBatch
         parts.Clear();
     }
 
-    /// <summary>Merges every member, coarse where <paramref name="details"/> are given and ready; false when some were not.</summary>
-    private bool Merge(GpuMeshBuilder builder, List<Raylib_cs.Mesh> parts, DetailLevels? details)
+    /// <summary>Merges every member at a level, finer where its copy is not made yet; false when some were not.</summary>
+    private bool Merge(GpuMeshBuilder builder, int level, DetailLevels details)
     {
+        var parts = _levels[level];
         var complete = true;
         foreach (var (_, source, subMesh, world) in _entries)
         {
-            var coarse = details?.Coarse(source);
-            complete &= details is null || coarse is not null;
-            var mesh = coarse ?? source;
+            var mesh = level == 0 ? source : details.Ready(source, level);
+            complete &= mesh is not null;
+            mesh ??= details.At(source, level);
             if (builder.VertexCount + builder.CountUsed(mesh, subMesh) > Mesh.MaxVertices)
             {
                 parts.Add(builder.Upload());

@@ -13,7 +13,7 @@ public sealed class MeshSimplifierTests
     public void A_prop_loses_most_of_its_vertices_but_keeps_its_size_and_faces(string shape)
     {
         var source = Shape(shape);
-        var coarse = MeshSimplifier.Simplify(source, 0.3f);
+        var coarse = MeshSimplifier.Simplify(source, 0.3f, 0.03f);
 
         Assert.InRange(coarse.VertexCount, 4, source.VertexCount * 0.6f);
         var (min, max) = (source.Bounds.Min, source.Bounds.Max);
@@ -45,7 +45,7 @@ public sealed class MeshSimplifierTests
         }
 
         sheet.SetColors(colors);
-        var coarse = MeshSimplifier.Simplify(sheet, 0.2f);
+        var coarse = MeshSimplifier.Simplify(sheet, 0.2f, 0.03f);
 
         Assert.True(coarse.VertexCount < sheet.VertexCount / 2, $"{coarse.VertexCount} of {sheet.VertexCount} vertices left");
         Assert.Equal(sheet.Bounds.Min, coarse.Bounds.Min);
@@ -61,7 +61,7 @@ public sealed class MeshSimplifierTests
     public void Submeshes_stay_apart_and_small_meshes_are_left_as_they_are()
     {
         var quad = MeshFactory.Quad(1f, 1f);
-        Assert.Same(quad, MeshSimplifier.Simplify(quad, 0.3f));
+        Assert.Same(quad, MeshSimplifier.Simplify(quad, 0.3f, 0.03f));
 
         var sphere = MeshFactory.Sphere(1f, 16, 12);
         var indices = sphere.GetIndices(0).ToArray().Select(i => (int)i).ToArray();
@@ -70,7 +70,7 @@ public sealed class MeshSimplifierTests
         sphere.SetIndices(indices.AsSpan(0, half), 0);
         sphere.SetIndices(indices.AsSpan(half), 1);
 
-        var coarse = MeshSimplifier.Simplify(sphere, 0.3f);
+        var coarse = MeshSimplifier.Simplify(sphere, 0.3f, 0.03f);
 
         Assert.Equal(2, coarse.SubMeshCount);
         Assert.NotEmpty(coarse.GetIndices(0).ToArray());
@@ -98,12 +98,12 @@ public sealed class MeshSimplifierTests
     private static Mesh Ready(DetailLevels details, Mesh mesh)
     {
         var until = DateTime.UtcNow.AddSeconds(10);
-        while (details.Coarse(mesh) is null && DateTime.UtcNow < until)
+        while (details.Ready(mesh, 1) is null && DateTime.UtcNow < until)
         {
             Thread.Sleep(5);
         }
 
-        return details.Coarse(mesh) ?? throw new TimeoutException("no coarse copy after 10 s");
+        return details.Ready(mesh, 1) ?? throw new TimeoutException("no coarse copy after 10 s");
     }
 
     private static Mesh Shape(string name) => name switch

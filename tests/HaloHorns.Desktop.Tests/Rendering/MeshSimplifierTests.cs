@@ -13,7 +13,7 @@ public sealed class MeshSimplifierTests
     public void A_prop_loses_most_of_its_vertices_but_keeps_its_size_and_faces(string shape)
     {
         var source = Shape(shape);
-        var coarse = MeshSimplifier.Simplify(source, 0.3f, 0.03f);
+        var coarse = MeshSimplifier.Simplify(source, 0.15f, 0.12f);
 
         Assert.InRange(coarse.VertexCount, 4, source.VertexCount * 0.6f);
         var (min, max) = (source.Bounds.Min, source.Bounds.Max);

@@ -12,15 +12,19 @@ public sealed class MeshSimplifierTests
     [MemberData(nameof(Shapes))]
     public void A_prop_loses_most_of_its_vertices_but_keeps_its_size_and_faces(string shape)
     {
+        const float maxError = 0.12f;
         var source = Shape(shape);
-        var coarse = MeshSimplifier.Simplify(source, 0.15f, 0.12f);
+        var coarse = MeshSimplifier.Simplify(source, 0.15f, maxError);
 
         Assert.InRange(coarse.VertexCount, 4, source.VertexCount * 0.6f);
         var (min, max) = (source.Bounds.Min, source.Bounds.Max);
-        var size = max - min;
         Assert.True(Vector3.Min(coarse.Bounds.Min, min) == min && Vector3.Max(coarse.Bounds.Max, max) == max, "the coarse mesh grew");
-        var kept = (coarse.Bounds.Max - coarse.Bounds.Min) / size;
-        Assert.True(kept.X > 0.8f && kept.Y > 0.8f && kept.Z > 0.8f, $"{shape} shrank to {kept}");
+
+        // Each side may come in by the error allowed, no more.
+        var size = source.Bounds.Size;
+        var lost = size - coarse.Bounds.Size;
+        var allowed = 2f * maxError * MathF.Min(size.X, MathF.Min(size.Y, size.Z)) * 1.05f;
+        Assert.True(lost.X <= allowed && lost.Y <= allowed && lost.Z <= allowed, $"{shape} shrank by {lost}, more than {allowed}");
 
         // No face turned inside out: each still faces the way its corners' normals say.
         var positions = coarse.Positions;

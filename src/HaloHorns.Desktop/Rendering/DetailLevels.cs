@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Numerics;
 using HaloHorns.Engine.Hosting;
 using HaloHorns.Engine.Rendering;
@@ -9,8 +10,9 @@ namespace HaloHorns.Desktop.Rendering;
 /// the software rasteriser spends main-thread time on every vertex sent, and most of a track's
 /// props are far off. Level 0 is the mesh itself; each further level is coarser and is drawn
 /// when the mesh's box, seen from its nearest point, spans fewer pixels of the window's height,
-/// so that its error stays within about two pixels. Copies are made on the thread pool from a
-/// snapshot taken at first need; until one is ready the next finer level stands in.
+/// so that its error stays within about two pixels. Copies are made one at a time on a thread of
+/// their own, from a snapshot taken at first need, so that a scene's first seconds leave the
+/// rasteriser its cores; until one is ready the next finer level stands in.
 /// </summary>
 internal sealed class DetailLevels : IDisposable
 {
@@ -19,8 +21,20 @@ internal sealed class DetailLevels : IDisposable
     /// <summary>Per coarse level: below what size in pixels it is drawn, how far its surface may move (share of the box's diagonal), the least share of corner positions it keeps.</summary>
     private static readonly (float BelowPixels, float MaxError, float Keep)[] Coarse = [(64f, 0.05f, 0.4f), (24f, 0.12f, 0.15f)];
 
-    private readonly Copies[] _copies = [new(Coarse[0].MaxError, Coarse[0].Keep), new(Coarse[1].MaxError, Coarse[1].Keep)];
+    private readonly BlockingCollection<Copy> _queue = new();
+    private readonly Copies[] _copies;
     private float _pixelsPerUnit;
+
+    public DetailLevels()
+    {
+        _copies = new Copies[Coarse.Length];
+        for (var level = 0; level < _copies.Length; level++)
+        {
+            _copies[level] = new Copies(Coarse[level].MaxError, Coarse[level].Keep, _queue);
+        }
+
+        new Thread(MakeCopies) { IsBackground = true, Name = "Coarse meshes" }.Start();
+    }
 
     /// <summary>Sets the camera whose view the next <see cref="LevelFor"/> answers are for.</summary>
     public void SetView(float verticalFieldOfView, int heightPixels) =>
@@ -71,6 +85,16 @@ internal sealed class DetailLevels : IDisposable
         {
             copies.Dispose();
         }
+
+        _queue.CompleteAdding();
+    }
+
+    private void MakeCopies()
+    {
+        foreach (var copy in _queue.GetConsumingEnumerable())
+        {
+            copy.Make();
+        }
     }
 
     /// <summary>The mesh as it is now, for a thread that must not see it change.</summary>
@@ -95,11 +119,20 @@ internal sealed class DetailLevels : IDisposable
     }
 
     /// <summary>One level's copies, made again when their mesh changes and let go when unused.</summary>
-    private sealed class Copies(float maxError, float keep) : GpuCache<Mesh, Copy>
+    private sealed class Copies(float maxError, float keep, BlockingCollection<Copy> queue) : GpuCache<Mesh, Copy>
     {
         protected override int VersionOf(Mesh source) => source.Version;
 
-        protected override Copy Upload(Mesh source) => new(Snapshot(source), maxError, keep);
+        protected override Copy Upload(Mesh source)
+        {
+            var copy = new Copy(Snapshot(source), maxError, keep);
+            if (!queue.IsAddingCompleted)
+            {
+                queue.Add(copy);
+            }
+
+            return copy;
+        }
 
         // A copy still being made finishes on its own and is dropped.
         protected override void Unload(Copy gpu)
@@ -108,35 +141,37 @@ internal sealed class DetailLevels : IDisposable
     }
 
     /// <summary>One coarse copy on its way.</summary>
-    private sealed class Copy
+    private sealed class Copy(Mesh snapshot, float maxError, float keep)
     {
-        private readonly Task<Mesh> _making;
-        private readonly string _name;
+        private volatile Mesh? _made;
+        private volatile string? _failure;
         private bool _failureLogged;
-
-        public Copy(Mesh snapshot, float maxError, float keep)
-        {
-            _name = snapshot.Name;
-            _making = Task.Run(() => MeshSimplifier.Simplify(snapshot, keep, maxError));
-        }
 
         public Mesh? Mesh
         {
             get
             {
-                if (_making.IsCompletedSuccessfully)
+                if (_failure is { } failure && !_failureLogged)
                 {
-                    return _making.Result;
-                }
-
-                if (_making.IsFaulted && !_failureLogged)
-                {
-                    // The mesh is then drawn finer at every size.
                     _failureLogged = true;
-                    Log.Error($"Mesh '{_name}' has no coarse copy: {_making.Exception!.InnerException?.Message}");
+                    Log.Error($"Mesh '{snapshot.Name}' has no coarse copy: {failure}");
                 }
 
-                return null;
+                return _made;
+            }
+        }
+
+        /// <summary>On the copies' thread.</summary>
+        public void Make()
+        {
+            try
+            {
+                _made = MeshSimplifier.Simplify(snapshot, keep, maxError);
+            }
+            catch (Exception e)
+            {
+                // A fault here must not end the game: the mesh is only drawn finer.
+                _failure = e.Message;
             }
         }
     }

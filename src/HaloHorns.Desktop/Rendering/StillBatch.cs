@@ -35,13 +35,13 @@ internal sealed class StillBatch
 
     public bool IsDirty { get; private set; }
 
-    /// <summary>The merged meshes of a level of detail.</summary>
-    public List<Raylib_cs.Mesh> Parts(int level) => _levels[level];
+    /// <summary>The merged meshes of a level of detail; those of level 0 until the coarse levels are merged.</summary>
+    public List<Raylib_cs.Mesh> Parts(int level) => _levels[level].Count > 0 ? _levels[level] : _levels[0];
 
     /// <summary>The width of the largest member's box, as of the last rebuild.</summary>
     public float MemberSize { get; private set; }
 
-    /// <summary>Some members' coarse copies were still being made when the coarse parts were merged.</summary>
+    /// <summary>The coarse levels are yet to be merged, once every member's copies are made (<see cref="CoarseReady"/>).</summary>
     public bool CoarseWaiting { get; private set; }
 
     public int MemberCount => _entries.Count;
@@ -73,7 +73,7 @@ internal sealed class StillBatch
         }
     }
 
-    /// <summary>Merges and uploads the members again, as they are and coarse.</summary>
+    /// <summary>Merges and uploads the members again; the coarse levels wait for <see cref="RebuildCoarse"/>.</summary>
     public void Rebuild(GpuMeshBuilder builder, DetailLevels details)
     {
         Unload();
@@ -92,18 +92,19 @@ internal sealed class StillBatch
         Bounds = new MeshBounds(min, max);
         MemberSize = size;
         IsDirty = false;
-        RebuildCoarse(builder, details);
+        CoarseWaiting = true;
     }
 
-    /// <summary>Merges the coarse levels again, from the copies ready by now.</summary>
+    /// <summary>Merges the coarse levels, from the copies made by now.</summary>
     public void RebuildCoarse(GpuMeshBuilder builder, DetailLevels details)
     {
-        CoarseWaiting = false;
         for (var level = 1; level < _levels.Length; level++)
         {
             Unload(_levels[level]);
-            CoarseWaiting |= !Merge(builder, level, details);
+            Merge(builder, level, details);
         }
+
+        CoarseWaiting = false;
     }
 
     /// <summary>Every member's coarse copies are made.</summary>
@@ -141,16 +142,13 @@ internal sealed class StillBatch
         parts.Clear();
     }
 
-    /// <summary>Merges every member at a level, finer where its copy is not made yet; false when some were not.</summary>
-    private bool Merge(GpuMeshBuilder builder, int level, DetailLevels details)
+    /// <summary>Merges every member at a level, finer where its copy is not made.</summary>
+    private void Merge(GpuMeshBuilder builder, int level, DetailLevels details)
     {
         var parts = _levels[level];
-        var complete = true;
         foreach (var (_, source, subMesh, world) in _entries)
         {
-            var mesh = level == 0 ? source : details.Ready(source, level);
-            complete &= mesh is not null;
-            mesh ??= details.At(source, level);
+            var mesh = details.At(source, level);
             if (builder.VertexCount + builder.CountUsed(mesh, subMesh) > Mesh.MaxVertices)
             {
                 parts.Add(builder.Upload());
@@ -163,7 +161,5 @@ internal sealed class StillBatch
         {
             parts.Add(builder.Upload());
         }
-
-        return complete;
     }
 }

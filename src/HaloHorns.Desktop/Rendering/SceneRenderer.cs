@@ -175,8 +175,8 @@ internal sealed class SceneRenderer : IDisposable
         _still.Refresh();
         UnloadRetired();
 
-        // Merging costs about a millisecond a batch, and a scene's props all come to rest
-        // together: a few each frame, the rest drawn member by member meanwhile.
+        // Merging costs about a millisecond a batch (a coarse level as much again), and a scene's
+        // props all come to rest together: a few each frame, the rest drawn member by member meanwhile.
         var until = Stopwatch.GetTimestamp() + RebuildTicksPerFrame;
         var rebuilt = false;
         foreach (var batch in _still.Batches)
@@ -193,7 +193,7 @@ internal sealed class SceneRenderer : IDisposable
             }
             else if (batch.CoarseWaiting && batch.CoarseReady(_details))
             {
-                batch.RebuildCoarse(_builder, _details);
+                batch.MergeNextCoarse(_builder, _details);
                 rebuilt = true;
             }
         }

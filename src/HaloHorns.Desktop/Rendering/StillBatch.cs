@@ -12,6 +12,7 @@ internal sealed class StillBatch
 {
     private readonly List<(MeshRenderer Renderer, Mesh Mesh, int SubMesh, Matrix4x4 World)> _entries = new();
     private readonly List<Raylib_cs.Mesh>[] _levels = new List<Raylib_cs.Mesh>[DetailLevels.Count];
+    private int _coarseMerged;
 
     public StillBatch(BatchKey key)
     {
@@ -35,14 +36,14 @@ internal sealed class StillBatch
 
     public bool IsDirty { get; private set; }
 
-    /// <summary>The merged meshes of a level of detail; those of level 0 until the coarse levels are merged.</summary>
-    public List<Raylib_cs.Mesh> Parts(int level) => _levels[level].Count > 0 ? _levels[level] : _levels[0];
+    /// <summary>The merged meshes of a level of detail, or of the finest level below it merged so far.</summary>
+    public List<Raylib_cs.Mesh> Parts(int level) => _levels[Math.Min(level, _coarseMerged)];
 
     /// <summary>The width of the largest member's box, as of the last rebuild.</summary>
     public float MemberSize { get; private set; }
 
-    /// <summary>The coarse levels are yet to be merged, once every member's copies are made (<see cref="CoarseReady"/>).</summary>
-    public bool CoarseWaiting { get; private set; }
+    /// <summary>Coarse levels are yet to be merged, once every member's copies are made (<see cref="CoarseReady"/>).</summary>
+    public bool CoarseWaiting => _coarseMerged < DetailLevels.Count - 1;
 
     public int MemberCount => _entries.Count;
 
@@ -73,7 +74,7 @@ internal sealed class StillBatch
         }
     }
 
-    /// <summary>Merges and uploads the members again; the coarse levels wait for <see cref="RebuildCoarse"/>.</summary>
+    /// <summary>Merges and uploads the members again; the coarse levels wait for <see cref="MergeNextCoarse"/>.</summary>
     public void Rebuild(GpuMeshBuilder builder, DetailLevels details)
     {
         Unload();
@@ -92,19 +93,13 @@ internal sealed class StillBatch
         Bounds = new MeshBounds(min, max);
         MemberSize = size;
         IsDirty = false;
-        CoarseWaiting = true;
     }
 
-    /// <summary>Merges the coarse levels, from the copies made by now.</summary>
-    public void RebuildCoarse(GpuMeshBuilder builder, DetailLevels details)
+    /// <summary>Merges the next coarse level, one a call, as each costs about as much as a rebuild.</summary>
+    public void MergeNextCoarse(GpuMeshBuilder builder, DetailLevels details)
     {
-        for (var level = 1; level < _levels.Length; level++)
-        {
-            Unload(_levels[level]);
-            Merge(builder, level, details);
-        }
-
-        CoarseWaiting = false;
+        _coarseMerged++;
+        Merge(builder, _coarseMerged, details);
     }
 
     /// <summary>Every member's coarse copies are made.</summary>
@@ -130,6 +125,8 @@ internal sealed class StillBatch
         {
             Unload(parts);
         }
+
+        _coarseMerged = 0;
     }
 
     private static void Unload(List<Raylib_cs.Mesh> parts)

@@ -39,7 +39,9 @@ public class WindowRunTests
     [InlineData("--showcase=stress")]
     public void The_window_holds_sixty_frames_a_second(string option)
     {
-        using var run = Run(option, "600");
+        // A 99th percentile from a few hundred frames is one or two stray frames; twenty seconds
+        // give it about ten.
+        using var run = Run(option, "1200");
         var frameMs = run.Report().GetProperty("frameMs");
         var median = frameMs.GetProperty("median").GetDouble();
         var p99 = frameMs.GetProperty("p99").GetDouble();

@@ -14,7 +14,7 @@ namespace HaloHorns.Desktop.Text;
 /// each glyph quad carrying its own outline and blur in the whole-number part of its texture
 /// coordinates (see <see cref="EncodeU"/>), so runs of images and text need no uniform changes;
 /// and small interface glyphs, whose thin stems one sample a pixel misses, so near their edges
-/// four are averaged.
+/// four are averaged, and whose edge sits a little further out the smaller they are drawn.
 /// </summary>
 public sealed class SdfTextShader : IDisposable
 {
@@ -109,11 +109,16 @@ public sealed class SdfTextShader : IDisposable
             vec2 k = floor(fragTexCoord * 0.5);
             vec2 uv = fragTexCoord - 2.0 * k;
             float soft = k.y / 128.0;
-            float edge = 0.5 - (k.x - 1.0) / 128.0;
             float d = texture(texture0, uv).a;
-            float w = max(0.7 * length(vec2(dFdx(d), dFdy(d))), 0.0001) + soft;
+            float sharp = max(0.7 * length(vec2(dFdx(d), dFdy(d))), 0.0001);
+            float w = sharp + soft;
+            // Strokes thinner than a pixel fade out at the plain edge ('e' reads as 'c'): the more
+            // atlas texels a pixel spans, the further out the edge.
+            vec2 size = vec2(textureSize(texture0, 0));
+            float texels = max(length(dFdx(uv) * size), length(dFdy(uv) * size));
+            float edge = 0.5 - (k.x - 1.0) / 128.0 - clamp((texels - 2.7) * 0.015, 0.0, 0.05);
             float inner = smoothstep(edge - w, edge + w, d);
-            if (w - soft > 0.12)
+            if (sharp > 0.12)
             {
                 vec2 dx = 0.25 * dFdx(uv);
                 vec2 dy = 0.25 * dFdy(uv);

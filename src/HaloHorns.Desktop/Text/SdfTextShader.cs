@@ -14,7 +14,8 @@ namespace HaloHorns.Desktop.Text;
 /// each glyph quad carrying its own outline and blur in the whole-number part of its texture
 /// coordinates (see <see cref="EncodeU"/>), so runs of images and text need no uniform changes;
 /// and small interface glyphs, whose thin stems one sample a pixel misses, so near their edges
-/// four are averaged, and whose edge sits a little further out the smaller they are drawn.
+/// four are averaged. Small glyphs, in the world and in the interface, have their edge put a
+/// little further out the smaller they are drawn (see <c>EdgeGrowth</c>).
 /// </summary>
 public sealed class SdfTextShader : IDisposable
 {
@@ -26,6 +27,17 @@ public sealed class SdfTextShader : IDisposable
     /// the field changes by more than a sixth of its range from one pixel to the next.
     /// </summary>
     public const float SmallEmPixels = 24f;
+
+    // Strokes thinner than a pixel fade out at the plain edge ('e' reads as 'c'): the more atlas
+    // texels a pixel spans, the further out the edge is put.
+    private const string EdgeGrowth = """
+        float edgeGrowth(vec2 uv)
+        {
+            vec2 size = vec2(textureSize(texture0, 0));
+            float texels = max(length(dFdx(uv) * size), length(dFdy(uv) * size));
+            return clamp((texels - 2.7) * 0.015, 0.0, 0.05);
+        }
+        """;
 
     private const string WorldFragment = """
         #version 330
@@ -39,29 +51,30 @@ public sealed class SdfTextShader : IDisposable
         uniform float blur;
         uniform float alphaCut;
         out vec4 finalColor;
-        """ + "\n" + HeightFog.Code + "\n" + """
+        """ + "\n" + HeightFog.Code + "\n" + EdgeGrowth + "\n" + """
         void main()
         {
             vec2 uv = fragTexCoord;
             vec4 fill = fragColor * colDiffuse;
             float d = texture(texture0, uv).a;
             float w = max(0.7 * length(vec2(dFdx(d), dFdy(d))), 0.0001) + blur;
-            float inner = smoothstep(0.5 - w, 0.5 + w, d);
+            float e = 0.5 - edgeGrowth(uv);
+            float inner = smoothstep(e - w, e + w, d);
             if (w - blur > 0.12)
             {
                 // Small text: one sample per pixel misses thin stems, so average four across the pixel.
                 vec2 dx = 0.25 * dFdx(uv);
                 vec2 dy = 0.25 * dFdy(uv);
-                inner = 0.25 * (smoothstep(0.5 - w, 0.5 + w, texture(texture0, uv + dx + dy).a)
-                    + smoothstep(0.5 - w, 0.5 + w, texture(texture0, uv - dx + dy).a)
-                    + smoothstep(0.5 - w, 0.5 + w, texture(texture0, uv + dx - dy).a)
-                    + smoothstep(0.5 - w, 0.5 + w, texture(texture0, uv - dx - dy).a));
+                inner = 0.25 * (smoothstep(e - w, e + w, texture(texture0, uv + dx + dy).a)
+                    + smoothstep(e - w, e + w, texture(texture0, uv - dx + dy).a)
+                    + smoothstep(e - w, e + w, texture(texture0, uv + dx - dy).a)
+                    + smoothstep(e - w, e + w, texture(texture0, uv - dx - dy).a));
             }
             vec4 c = vec4(fill.rgb, fill.a * inner);
             if (outlineWidth > 0.0)
             {
-                float outer = smoothstep(0.5 - outlineWidth - w, 0.5 - outlineWidth + w, d);
-                float core = smoothstep(0.5 - w, 0.5 + w, d);
+                float outer = smoothstep(e - outlineWidth - w, e - outlineWidth + w, d);
+                float core = smoothstep(e - w, e + w, d);
                 vec3 rgb = mix(outlineColor.rgb, fill.rgb, core);
                 float a = mix(outlineColor.a * fill.a, fill.a, core) * outer;
                 c = vec4(rgb, a);
@@ -103,6 +116,7 @@ public sealed class SdfTextShader : IDisposable
         uniform sampler2D texture0;
         uniform vec4 colDiffuse;
         out vec4 finalColor;
+        """ + "\n" + EdgeGrowth + "\n" + """
         void main()
         {
             vec4 fill = fragColor * colDiffuse;
@@ -112,11 +126,7 @@ public sealed class SdfTextShader : IDisposable
             float d = texture(texture0, uv).a;
             float sharp = max(0.7 * length(vec2(dFdx(d), dFdy(d))), 0.0001);
             float w = sharp + soft;
-            // Strokes thinner than a pixel fade out at the plain edge ('e' reads as 'c'): the more
-            // atlas texels a pixel spans, the further out the edge.
-            vec2 size = vec2(textureSize(texture0, 0));
-            float texels = max(length(dFdx(uv) * size), length(dFdy(uv) * size));
-            float edge = 0.5 - (k.x - 1.0) / 128.0 - clamp((texels - 2.7) * 0.015, 0.0, 0.05);
+            float edge = 0.5 - (k.x - 1.0) / 128.0 - edgeGrowth(uv);
             float inner = smoothstep(edge - w, edge + w, d);
             if (sharp > 0.12)
             {

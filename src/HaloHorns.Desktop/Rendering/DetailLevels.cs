@@ -10,31 +10,31 @@ namespace HaloHorns.Desktop.Rendering;
 /// the software rasteriser spends main-thread time on every vertex sent, and most of a track's
 /// props are far off. Level 0 is the mesh itself; each further level is coarser and is drawn
 /// when the mesh's box, seen from its nearest point, spans fewer pixels of the window's height,
-/// so that its error stays within about two pixels. Copies are made one at a time on a thread of
-/// their own, from a snapshot taken at first need, so that a scene's first seconds leave the
-/// rasteriser its cores; until one is ready the next finer level stands in.
+/// so that its error stays within about two pixels. A mesh's copies are made from one snapshot
+/// taken at first need, one mesh at a time on a thread of their own, so that a scene's first
+/// seconds leave the rasteriser its cores; until a copy is ready the next finer level stands in.
 /// </summary>
 internal sealed class DetailLevels : IDisposable
 {
-    public const int Count = 3;
-
-    /// <summary>Per coarse level: below what size in pixels it is drawn, how far its surface may move (share of the box's diagonal), the least share of corner positions it keeps.</summary>
+    /// <summary>
+    /// Per coarse level: below what size in pixels it is drawn, how far its surface may move (a
+    /// share of the mesh's thickness, see <see cref="MeshSimplifier"/>), the least share of corner
+    /// positions it keeps.
+    /// </summary>
     private static readonly (float BelowPixels, float MaxError, float Keep)[] Coarse = [(64f, 0.05f, 0.4f), (24f, 0.12f, 0.15f)];
 
-    private readonly BlockingCollection<Copy> _queue = new();
-    private readonly Copies[] _copies;
+    private readonly BlockingCollection<Copies> _queue = new();
+    private readonly CopiesCache _copies;
     private float _pixelsPerUnit;
 
     public DetailLevels()
     {
-        _copies = new Copies[Coarse.Length];
-        for (var level = 0; level < _copies.Length; level++)
-        {
-            _copies[level] = new Copies(Coarse[level].MaxError, Coarse[level].Keep, _queue);
-        }
-
+        _copies = new CopiesCache(_queue);
         new Thread(MakeCopies) { IsBackground = true, Name = "Coarse meshes" }.Start();
     }
+
+    /// <summary>Levels of detail, the mesh itself included.</summary>
+    public static int Count => Coarse.Length + 1;
 
     /// <summary>Sets the camera whose view the next <see cref="LevelFor"/> answers are for.</summary>
     public void SetView(float verticalFieldOfView, int heightPixels) =>
@@ -55,7 +55,7 @@ internal sealed class DetailLevels : IDisposable
     }
 
     /// <summary>The copy of <paramref name="source"/> at a coarse <paramref name="level"/> once it is made; null until then.</summary>
-    public Mesh? Ready(Mesh source, int level) => _copies[level - 1].Get(source).Mesh;
+    public Mesh? Ready(Mesh source, int level) => _copies.Get(source).At(level);
 
     /// <summary>The mesh to draw at <paramref name="level"/>: its copy there, or the finest stand-in made so far.</summary>
     public Mesh At(Mesh source, int level)
@@ -71,29 +71,19 @@ internal sealed class DetailLevels : IDisposable
         return source;
     }
 
-    public void EndFrame()
-    {
-        foreach (var copies in _copies)
-        {
-            copies.EndFrame();
-        }
-    }
+    public void EndFrame() => _copies.EndFrame();
 
     public void Dispose()
     {
-        foreach (var copies in _copies)
-        {
-            copies.Dispose();
-        }
-
+        _copies.Dispose();
         _queue.CompleteAdding();
     }
 
     private void MakeCopies()
     {
-        foreach (var copy in _queue.GetConsumingEnumerable())
+        foreach (var copies in _queue.GetConsumingEnumerable())
         {
-            copy.Make();
+            copies.Make();
         }
     }
 
@@ -118,47 +108,44 @@ internal sealed class DetailLevels : IDisposable
         return copy;
     }
 
-    /// <summary>One level's copies, made again when their mesh changes and let go when unused.</summary>
-    private sealed class Copies(float maxError, float keep, BlockingCollection<Copy> queue) : GpuCache<Mesh, Copy>
+    /// <summary>Every mesh's copies, made again when the mesh changes and let go when unused.</summary>
+    private sealed class CopiesCache(BlockingCollection<Copies> queue) : GpuCache<Mesh, Copies>
     {
         protected override int VersionOf(Mesh source) => source.Version;
 
-        protected override Copy Upload(Mesh source)
+        protected override Copies Upload(Mesh source)
         {
-            var copy = new Copy(Snapshot(source), maxError, keep);
+            var copies = new Copies(Snapshot(source));
             if (!queue.IsAddingCompleted)
             {
-                queue.Add(copy);
+                queue.Add(copies);
             }
 
-            return copy;
+            return copies;
         }
 
-        // A copy still being made finishes on its own and is dropped.
-        protected override void Unload(Copy gpu)
+        // Copies still being made finish on their own and are dropped.
+        protected override void Unload(Copies gpu)
         {
         }
     }
 
-    /// <summary>One coarse copy on its way.</summary>
-    private sealed class Copy(Mesh snapshot, float maxError, float keep)
+    /// <summary>One mesh's coarse copies on their way, finest first.</summary>
+    private sealed class Copies(Mesh snapshot)
     {
-        private volatile Mesh? _made;
+        private readonly Mesh?[] _made = new Mesh?[Coarse.Length];
         private volatile string? _failure;
         private bool _failureLogged;
 
-        public Mesh? Mesh
+        public Mesh? At(int level)
         {
-            get
+            if (_failure is { } failure && !_failureLogged)
             {
-                if (_failure is { } failure && !_failureLogged)
-                {
-                    _failureLogged = true;
-                    Log.Error($"Mesh '{snapshot.Name}' has no coarse copy: {failure}");
-                }
-
-                return _made;
+                _failureLogged = true;
+                Log.Error($"Mesh '{snapshot.Name}' has no coarse copy: {failure}");
             }
+
+            return Volatile.Read(ref _made[level - 1]);
         }
 
         /// <summary>On the copies' thread.</summary>
@@ -166,7 +153,10 @@ internal sealed class DetailLevels : IDisposable
         {
             try
             {
-                _made = MeshSimplifier.Simplify(snapshot, keep, maxError);
+                for (var i = 0; i < _made.Length; i++)
+                {
+                    Volatile.Write(ref _made[i], MeshSimplifier.Simplify(snapshot, Coarse[i].Keep, Coarse[i].MaxError));
+                }
             }
             catch (Exception e)
             {

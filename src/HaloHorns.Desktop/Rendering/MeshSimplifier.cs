@@ -7,10 +7,10 @@ namespace HaloHorns.Desktop.Rendering;
 /// A coarser copy of a mesh for drawing it small on screen, where the software rasteriser pays for
 /// every vertex on the main thread whatever the size of its triangles. Edges are collapsed
 /// cheapest first, by the mean squared distance to the planes of the faces around them, until
-/// the cheapest would move the surface by more than the error allowed; a
-/// collapse that would fold a face over, or join corners of different colours or sharply different
-/// normals, is left alone, so hard edges, colour bands, submesh borders and open rims keep their
-/// place. Corners keep their own normal, uv and colour; only positions move.
+/// the cheapest would move the surface by more than the error allowed; a collapse that would fold
+/// a face over, or join corners of different colours or sharply different normals, is left alone,
+/// so hard edges, colour bands, submesh borders and open rims keep their place. Corners keep
+/// their uv and colour; their normals are averaged again over the faces left round them.
 /// </summary>
 internal static class MeshSimplifier
 {
@@ -254,8 +254,7 @@ internal static class MeshSimplifier
                     continue;
                 }
 
-                var a = _point[PointOf(t, 0)];
-                var face = Vector3.Cross(_point[PointOf(t, 1)] - a, _point[PointOf(t, 2)] - a);
+                var face = AreaNormal(t);
                 var length = face.Length();
                 if (length > 1e-12f && Vector3.Dot(face / length, own) >= SmoothWithin)
                 {
@@ -280,7 +279,7 @@ internal static class MeshSimplifier
             _triangles.Add(c);
             _subMesh.Add(subMesh);
             _gone.Add(false);
-            var cross = Vector3.Cross(_point[pb] - _point[pa], _point[pc] - _point[pa]);
+            var cross = AreaNormal(t);
             var area = cross.Length();
             if (area > 1e-12f)
             {
@@ -528,10 +527,16 @@ internal static class MeshSimplifier
 
         private Vector3 FaceNormal(int t)
         {
-            var a = _point[PointOf(t, 0)];
-            var cross = Vector3.Cross(_point[PointOf(t, 1)] - a, _point[PointOf(t, 2)] - a);
+            var cross = AreaNormal(t);
             var length = cross.Length();
             return length > 1e-12f ? cross / length : Vector3.Zero;
+        }
+
+        /// <summary>The face's normal, as long as twice its area.</summary>
+        private Vector3 AreaNormal(int t)
+        {
+            var a = _point[PointOf(t, 0)];
+            return Vector3.Cross(_point[PointOf(t, 1)] - a, _point[PointOf(t, 2)] - a);
         }
 
         private int PointOf(int t, int k) => _cornerPoint[_triangles[(t * 3) + k]];

@@ -5,8 +5,9 @@ namespace HaloHorns.Desktop.Rendering;
 
 /// <summary>
 /// The still surfaces of one material in one cell, merged into as few meshes as 16-bit indices
-/// allow, once for each level of detail (see <see cref="DetailLevels"/>). Until a changed batch is merged again its members are drawn one by one, from
-/// <see cref="MemberCount"/> and <see cref="Member"/>.
+/// allow, once for each level of detail (see <see cref="DetailLevels"/>). Until a changed batch
+/// is merged again its members are drawn one by one, from <see cref="MemberCount"/> and
+/// <see cref="Member"/>.
 /// </summary>
 internal sealed class StillBatch
 {

@@ -232,7 +232,7 @@ internal sealed class SceneRenderer : IDisposable
         {
             if ((mask & (1 << batch.Layer)) != 0 && frustum.Intersects(batch.Bounds))
             {
-                var level = _details.LevelFor(batch.MemberSize, batch.Bounds, eye);
+                var level = _details.LevelFor(batch.CoarseStrays, batch.Bounds, eye);
                 Add(DrawKind.Batch, batch.Material.RenderQueue, Vector3.DistanceSquared(eye, batch.Bounds.Center), batch, batch.Material, 0, level: level);
             }
         }
@@ -252,7 +252,7 @@ internal sealed class SceneRenderer : IDisposable
             var distance = Vector3.DistanceSquared(eye, bounds.Center);
             var slots = renderer.SharedMaterials;
             var mesh = renderer.Mesh!;
-            var level = _details.LevelFor(bounds.Size.Length(), bounds, eye);
+            var level = _details.LevelFor(mesh, bounds, eye);
             for (var s = 0; s < mesh.SubMeshCount; s++)
             {
                 var material = SlotMaterials.For(slots, s, _plain);

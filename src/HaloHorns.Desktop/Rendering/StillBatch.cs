@@ -13,6 +13,7 @@ internal sealed class StillBatch
 {
     private readonly List<(MeshRenderer Renderer, Mesh Mesh, int SubMesh, Matrix4x4 World)> _entries = new();
     private readonly List<Raylib_cs.Mesh>[] _levels = new List<Raylib_cs.Mesh>[DetailLevels.Count];
+    private readonly float[] _strays = new float[DetailLevels.Count - 1];
     private int _coarseMerged;
 
     public StillBatch(BatchKey key)
@@ -22,6 +23,8 @@ internal sealed class StillBatch
         {
             _levels[level] = new List<Raylib_cs.Mesh>();
         }
+
+        Array.Fill(_strays, float.PositiveInfinity);
     }
 
     public BatchKey Key { get; }
@@ -40,8 +43,8 @@ internal sealed class StillBatch
     /// <summary>The merged meshes of a level of detail, or of the finest level below it merged so far.</summary>
     public List<Raylib_cs.Mesh> Parts(int level) => _levels[Math.Min(level, _coarseMerged)];
 
-    /// <summary>The width of the largest member's box, as of the last rebuild.</summary>
-    public float MemberSize { get; private set; }
+    /// <summary>Per coarse level merged, in world units, how far its farthest-straying member strays (see <see cref="DetailLevels"/>); infinite for levels not merged yet.</summary>
+    public ReadOnlySpan<float> CoarseStrays => _strays;
 
     /// <summary>Coarse levels are yet to be merged, once every member's copies are made (<see cref="CoarseReady"/>).</summary>
     public bool CoarseWaiting => _coarseMerged < DetailLevels.Count - 1;
@@ -81,18 +84,15 @@ internal sealed class StillBatch
         Unload();
         var min = new Vector3(float.MaxValue);
         var max = new Vector3(float.MinValue);
-        var size = 0f;
-        foreach (var (_, mesh, subMesh, world) in _entries)
+        foreach (var (_, mesh, _, world) in _entries)
         {
             var bounds = mesh.Bounds.Transformed(world);
             min = Vector3.Min(min, bounds.Min);
             max = Vector3.Max(max, bounds.Max);
-            size = MathF.Max(size, bounds.Size.Length());
         }
 
         Merge(builder, 0, details);
         Bounds = new MeshBounds(min, max);
-        MemberSize = size;
         IsDirty = false;
     }
 
@@ -101,6 +101,13 @@ internal sealed class StillBatch
     {
         _coarseMerged++;
         Merge(builder, _coarseMerged, details);
+        var stray = _coarseMerged > 1 ? _strays[_coarseMerged - 2] : 0f;
+        foreach (var (_, mesh, _, world) in _entries)
+        {
+            stray = MathF.Max(stray, details.Stray(mesh, _coarseMerged) * mesh.Bounds.Transformed(world).Size.Length());
+        }
+
+        _strays[_coarseMerged - 1] = stray;
     }
 
     /// <summary>Every member's coarse copies are made.</summary>
@@ -128,6 +135,7 @@ internal sealed class StillBatch
         }
 
         _coarseMerged = 0;
+        Array.Fill(_strays, float.PositiveInfinity);
     }
 
     private static void Unload(List<Raylib_cs.Mesh> parts)

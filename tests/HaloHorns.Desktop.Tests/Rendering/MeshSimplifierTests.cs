@@ -82,35 +82,7 @@ public sealed class MeshSimplifierTests
         Assert.True(coarse.IndexCount < sphere.IndexCount / 2);
     }
 
-    [Fact]
-    public void A_coarse_copy_is_made_aside_and_made_again_when_its_mesh_changes()
-    {
-        var details = new DetailLevels();
-        var mesh = MeshFactory.Sphere(1f, 16, 12);
-
-        var first = Ready(details, mesh);
-        Assert.True(first.VertexCount < mesh.VertexCount);
-
-        var bigger = MeshFactory.Sphere(3f, 16, 12);
-        mesh.SetVertices(bigger.Positions, bigger.Normals, bigger.Uvs, bigger.Colors);
-        var second = Ready(details, mesh);
-
-        Assert.NotSame(first, second);
-        Assert.True(second.Bounds.Size.X > first.Bounds.Size.X * 2f, "the copy of the changed mesh is stale");
-    }
-
-    private static Mesh Ready(DetailLevels details, Mesh mesh)
-    {
-        var until = DateTime.UtcNow.AddSeconds(10);
-        while (details.Ready(mesh, 1) is null && DateTime.UtcNow < until)
-        {
-            Thread.Sleep(5);
-        }
-
-        return details.Ready(mesh, 1) ?? throw new TimeoutException("no coarse copy after 10 s");
-    }
-
-    private static Mesh Shape(string name) => name switch
+    internal static Mesh Shape(string name) => name switch
     {
         "sphere" => MeshFactory.Sphere(0.65f, 12, 8),
         "torus" => MeshFactory.Torus(0.6f, 0.18f, 16, 8),

@@ -75,8 +75,10 @@ public sealed unsafe class SpriteRasterizer : IDisposable
             texture = Raylib.LoadTextureFromImage(image);
         }
 
+        // Smooth within the nearest mip level: blending two levels doubles the software
+        // rasteriser's texture work on screen-sized pictures and looks the same in the interface.
         Raylib.GenTextureMipmaps(ref texture);
-        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
         _textures[sprite] = texture;
         return texture;

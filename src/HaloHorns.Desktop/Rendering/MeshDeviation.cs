@@ -4,9 +4,12 @@ using HaloHorns.Engine.Rendering;
 namespace HaloHorns.Desktop.Rendering;
 
 /// <summary>
-/// How far a coarse copy's surface strays from its mesh's: the largest distance from a corner of
-/// either to the other's triangles. A level of detail is drawn once that distance, seen from the
-/// camera, is under a pixel; corners are what simplification moves, so they are where it shows.
+/// How far a coarse copy's look strays from its mesh's: the largest distance from a corner of
+/// either to the nearest triangle of the other that has the same material and a corner of the
+/// same colour. A level of detail is drawn once that distance, seen from the camera, is small.
+/// Corners are what simplification moves, so they are where it shows; matching material and
+/// colour makes a lost stripe or joint count by how far away its colour now is, not by the
+/// distance to the surface it lay on.
 /// </summary>
 internal static class MeshDeviation
 {
@@ -14,45 +17,74 @@ internal static class MeshDeviation
     // measure to milliseconds on the copies' thread.
     private const int MaxSamples = 1024;
 
-    /// <summary>The distance, in the meshes' own units; 0 when the copy is the mesh itself.</summary>
+    // Colours closer than this in every channel count as the same.
+    private const float SameColor = 0.02f;
+
+    /// <summary>The distance, in the meshes' own units; 0 when the copy is the mesh itself, infinite when a material or colour is lost altogether.</summary>
     public static float Between(Mesh mesh, Mesh copy) =>
         ReferenceEquals(mesh, copy) ? 0f : MathF.Max(Farthest(mesh, copy), Farthest(copy, mesh));
 
-    /// <summary>The largest distance from a sampled corner of <paramref name="from"/> to the surface of <paramref name="to"/>.</summary>
+    /// <summary>The largest distance from a sampled corner of <paramref name="from"/> to the like-coloured surface of <paramref name="to"/>.</summary>
     private static float Farthest(Mesh from, Mesh to)
     {
-        var points = from.Positions;
-        var step = Math.Max(1, points.Length / MaxSamples);
-        var farthest = 0f;
-        for (var p = 0; p < points.Length; p += step)
+        if (from.SubMeshCount != to.SubMeshCount)
         {
-            farthest = MathF.Max(farthest, MathF.Sqrt(NearestSquared(points[p], to, farthest * farthest)));
+            return float.PositiveInfinity;
+        }
+
+        var points = from.Positions;
+        var colors = from.Colors;
+        var step = Math.Max(1, from.IndexCount / MaxSamples);
+        var farthest = 0f;
+        for (var s = 0; s < from.SubMeshCount; s++)
+        {
+            var indices = from.GetIndices(s);
+            for (var i = 0; i < indices.Length; i += step)
+            {
+                var v = indices[i];
+                var color = colors.IsEmpty ? Color.White : colors[v];
+                farthest = MathF.Max(farthest, MathF.Sqrt(NearestSquared(points[v], color, to, s, farthest * farthest)));
+                if (float.IsPositiveInfinity(farthest))
+                {
+                    return farthest;
+                }
+            }
         }
 
         return farthest;
     }
 
-    /// <summary>The squared distance from a point to a mesh's triangles; stops early once it is within <paramref name="enough"/>.</summary>
-    private static float NearestSquared(Vector3 point, Mesh mesh, float enough)
+    /// <summary>
+    /// The squared distance from a point of some colour to the triangles of a submesh that have a
+    /// corner of that colour; stops early once it is within <paramref name="enough"/>.
+    /// </summary>
+    private static float NearestSquared(Vector3 point, Color color, Mesh mesh, int subMesh, float enough)
     {
         var positions = mesh.Positions;
-        var nearest = float.MaxValue;
-        for (var s = 0; s < mesh.SubMeshCount; s++)
+        var colors = mesh.Colors;
+        var indices = mesh.GetIndices(subMesh);
+        var nearest = float.PositiveInfinity;
+        for (var i = 0; i + 2 < indices.Length; i += 3)
         {
-            var indices = mesh.GetIndices(s);
-            for (var i = 0; i + 2 < indices.Length; i += 3)
+            var (a, b, c) = (indices[i], indices[i + 1], indices[i + 2]);
+            if (!colors.IsEmpty && !Same(colors[a], color) && !Same(colors[b], color) && !Same(colors[c], color))
             {
-                var closest = ClosestOnTriangle(point, positions[indices[i]], positions[indices[i + 1]], positions[indices[i + 2]]);
-                nearest = MathF.Min(nearest, Vector3.DistanceSquared(point, closest));
-                if (nearest <= enough)
-                {
-                    return nearest;
-                }
+                continue;
+            }
+
+            var closest = ClosestOnTriangle(point, positions[a], positions[b], positions[c]);
+            nearest = MathF.Min(nearest, Vector3.DistanceSquared(point, closest));
+            if (nearest <= enough)
+            {
+                return nearest;
             }
         }
 
-        return nearest == float.MaxValue ? 0f : nearest;
+        return nearest;
     }
+
+    private static bool Same(Color a, Color b) =>
+        MathF.Abs(a.R - b.R) < SameColor && MathF.Abs(a.G - b.G) < SameColor && MathF.Abs(a.B - b.B) < SameColor && MathF.Abs(a.A - b.A) < SameColor;
 
     /// <summary>The point of a triangle nearest a point, by the triangle's regions of corners, edges and face.</summary>
     private static Vector3 ClosestOnTriangle(Vector3 p, Vector3 a, Vector3 b, Vector3 c)

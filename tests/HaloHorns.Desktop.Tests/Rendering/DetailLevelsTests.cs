@@ -103,6 +103,50 @@ public sealed class DetailLevelsTests
         Assert.Equal(0.4f, MeshDeviation.Between(bumped, MeshFactory.Plane(2f, 2f, 1)), 4);
     }
 
+    [Fact]
+    public void A_stripe_the_copy_lost_strays_by_the_distance_to_its_colour_and_material()
+    {
+        // A white sheet with a red stripe on it and a grey marking in a second material.
+        var sheet = Sheet(2, (new Vector2(-2f, 2f), Color.White, 0), (new Vector2(-0.1f, 0.1f), Color.Html("#CC2222"), 0), (new Vector2(1.4f, 1.5f), Color.Html("#888888"), 1));
+        var noStripe = Sheet(2, (new Vector2(-2f, 2f), Color.White, 0), (new Vector2(1.9f, 2f), Color.Html("#CC2222"), 0), (new Vector2(1.4f, 1.5f), Color.Html("#888888"), 1));
+        var noMarking = Sheet(2, (new Vector2(-2f, 2f), Color.White, 0), (new Vector2(-0.1f, 0.1f), Color.Html("#CC2222"), 0));
+
+        // The nearest red is now up to 2 m away; the grey marking's material has nothing left.
+        Assert.Equal(2f, MeshDeviation.Between(sheet, noStripe), 3);
+        Assert.Equal(float.PositiveInfinity, MeshDeviation.Between(sheet, noMarking));
+    }
+
+    /// <summary>Strips across x from <c>Span.X</c> to <c>Span.Y</c>, 1 m deep, in their colour and submesh; later strips lie on earlier ones.</summary>
+    private static Mesh Sheet(int subMeshes, params (Vector2 Span, Color Color, int SubMesh)[] strips)
+    {
+        var positions = new List<Vector3>();
+        var colors = new List<Color>();
+        var indices = new List<int>[subMeshes];
+        for (var i = 0; i < indices.Length; i++)
+        {
+            indices[i] = new List<int>();
+        }
+
+        foreach (var (span, color, subMesh) in strips)
+        {
+            var first = positions.Count;
+            var y = positions.Count / 400f;
+            positions.AddRange([new(span.X, y, 0f), new(span.X, y, 1f), new(span.Y, y, 1f), new(span.Y, y, 0f)]);
+            colors.AddRange([color, color, color, color]);
+            indices[subMesh].AddRange([first, first + 1, first + 2, first, first + 2, first + 3]);
+        }
+
+        var mesh = new Mesh("Sheet");
+        mesh.SetVertices(positions.ToArray(), Enumerable.Repeat(Vector3.UnitY, positions.Count).ToArray(), new Vector2[positions.Count], colors.ToArray());
+        mesh.SetSubMeshCount(indices.Length);
+        for (var i = 0; i < indices.Length; i++)
+        {
+            mesh.SetIndices(indices[i].ToArray(), i);
+        }
+
+        return mesh;
+    }
+
     private static float PixelsPerUnit => WindowHeight / (2f * MathF.Tan(FieldOfView * MathF.PI / 360f));
 
     /// <summary>The level of the mesh placed at the origin, seen from <paramref name="distance"/> along z from its centre.</summary>

@@ -25,6 +25,9 @@ internal sealed class SceneRenderer : IDisposable
 
     /// <summary>Surfaces drawn between two hand-overs to the rasteriser's threads (see <see cref="Gl.Flush"/>).</summary>
     private const int DrawsPerFlush = 25;
+
+    // Each picture made a texture costs a few milliseconds (its mipmaps included).
+    private static readonly TimeSpan SpriteUploadBudget = TimeSpan.FromMilliseconds(2);
     private static readonly Raylib_cs.Color BlobColor = Billboards.Premultiplied(new Engine.Rendering.Color(20 / 255f, 16 / 255f, 28 / 255f, 110 / 255f));
     private static readonly Vector3 DefaultLightDirection = Vector3.Normalize(new Vector3(-0.35f, -1f, 0.5f));
 
@@ -199,18 +202,22 @@ internal sealed class SceneRenderer : IDisposable
         }
     }
 
-    /// <summary>The pictures of the scene's sprites are drawn together, as soon as they appear, not as each comes into view.</summary>
+    /// <summary>
+    /// The pictures of the scene's sprites are drawn aside as soon as the sprites appear, not as
+    /// each comes into view, and a sprite shows once its picture is ready: a new level's come in
+    /// together while the curtain opens, rather than stalling the level's first frame.
+    /// </summary>
     private void PrepareSprites(RenderWorld world)
     {
         foreach (var renderer in world.Sprites)
         {
             if (renderer.Sprite is { } sprite)
             {
-                _pictures.Want(sprite);
+                _pictures.WantSoon(sprite);
             }
         }
 
-        _pictures.DrawWanted();
+        _pictures.UploadDrawnAside(SpriteUploadBudget);
     }
 
     private void UnloadRetired()
@@ -275,7 +282,7 @@ internal sealed class SceneRenderer : IDisposable
         foreach (var sprite in world.Sprites)
         {
             var position = sprite.Transform.Position;
-            if (sprite.Sprite is not null && (mask & (1 << sprite.GameObject.Layer)) != 0 && frustum.Intersects(position, SpriteDrawer.Reach(sprite)))
+            if (sprite.Sprite is { } picture && _pictures.TryGetTexture(picture, out _) && (mask & (1 << sprite.GameObject.Layer)) != 0 && frustum.Intersects(position, SpriteDrawer.Reach(sprite)))
             {
                 Add(DrawKind.Sprite, RenderQueue.Transparent, Vector3.DistanceSquared(eye, position), sprite, null, 0, sprite.SortingOrder);
             }

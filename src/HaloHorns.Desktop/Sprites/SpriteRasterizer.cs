@@ -77,12 +77,15 @@ public sealed unsafe class SpriteRasterizer : IDisposable
         var uploaded = false;
         while ((!uploaded || Stopwatch.GetTimestamp() < until) && _drawnAside.TryDequeue(out var drawn))
         {
-            _drawingAside.Remove(drawn.Sprite);
             if (drawn.Pixels is null)
             {
+                // Left marked as on its way, so a broken recipe is tried and reported once.
                 Log.Error($"Sprite '{drawn.Sprite.Name}' could not be drawn: {drawn.Failure}");
+                continue;
             }
-            else if (!_textures.ContainsKey(drawn.Sprite))
+
+            _drawingAside.Remove(drawn.Sprite);
+            if (!_textures.ContainsKey(drawn.Sprite))
             {
                 Upload(drawn.Sprite, drawn.Pixels);
                 uploaded = true;

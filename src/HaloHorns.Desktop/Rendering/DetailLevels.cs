@@ -97,15 +97,15 @@ internal sealed class DetailLevels : IDisposable
 
     public void EndFrame() => _copies.EndFrame();
 
-    /// <summary>How far from the nearest point of <paramref name="bounds"/> one pixel spans, in world units.</summary>
-    private float Allowed(in MeshBounds bounds, Vector3 eye) =>
-        ErrorPixels * Vector3.Distance(Vector3.Clamp(eye, bounds.Min, bounds.Max), eye) / _pixelsPerUnit;
-
     public void Dispose()
     {
         _copies.Dispose();
         _queue.CompleteAdding();
     }
+
+    /// <summary>How far from the nearest point of <paramref name="bounds"/> a copy may stray, in world units.</summary>
+    private float Allowed(in MeshBounds bounds, Vector3 eye) =>
+        ErrorPixels * Vector3.Distance(Vector3.Clamp(eye, bounds.Min, bounds.Max), eye) / _pixelsPerUnit;
 
     private void MakeCopies()
     {

@@ -101,7 +101,8 @@ internal sealed class StillBatch
     {
         _coarseMerged++;
         Merge(builder, _coarseMerged, details);
-        var stray = _coarseMerged > 1 ? _strays[_coarseMerged - 2] : 0f;
+        // Each member's strays grow with the level, so their largest does too.
+        var stray = 0f;
         foreach (var (_, mesh, _, world) in _entries)
         {
             stray = MathF.Max(stray, details.Stray(mesh, _coarseMerged) * mesh.Bounds.Transformed(world).Size.Length());

@@ -53,10 +53,13 @@ public static class TrackAssetNames
     /// <summary>Road materials; a road piece has three slots: 0 top, 1 kerbs and edges, 2 centre line.</summary>
     public static readonly IReadOnlyList<string> Materials = ["Marble", "Gold", "Basalt", "Lava", "Stone", "StoneDark", "Cloud", "Line"];
 
+    /// <summary>The one decoration that spans the road: it stands over the centre line, its feet <see cref="TrackLayout.ArchHalfSpan"/> to either side.</summary>
+    public const string DecoArch = "Deco_Arch";
+
     public static readonly IReadOnlyList<string> Floors =
     [
         "Floor_CloudSea", "Floor_LavaSea", "Floor_Meadow",
-        "Deco_Pillar", "Deco_Arch", "Deco_Tree", "Deco_Rock", "Deco_LavaRock", "Deco_Spikes",
+        "Deco_Pillar", DecoArch, "Deco_Tree", "Deco_Rock", "Deco_LavaRock", "Deco_Spikes",
         "Deco_Cloud", "Deco_Statue", "Deco_Lamp", "Deco_Crystal", "Deco_Torch",
     ];
 

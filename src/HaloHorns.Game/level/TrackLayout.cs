@@ -45,6 +45,9 @@ public static class TrackLayout
 
     public const float RoadDepth = 1f;
 
+    /// <summary>An arch's feet stand this far to either side of its centre, clear of the road.</summary>
+    public const float ArchHalfSpan = 7.5f;
+
     /// <summary>The runner keeps within this distance of the road's centre line.</summary>
     public const float BandHalfWidth = 4.5f;
 

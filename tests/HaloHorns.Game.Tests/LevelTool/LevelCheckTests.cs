@@ -55,6 +55,8 @@ public sealed class LevelCheckTests : IDisposable
     [InlineData("finish beside the road", "endGameObject: the finish at (110, 0, 19) stands at the end of no road")]
     [InlineData("narrow game-over floor", "floor: the game-over floor does not reach under roadDatas[0]")]
     [InlineData("high game-over floor", "floor: the game-over floor reaches up to 65, above the lowest ground at -22")]
+    [InlineData("pillar on the road", "floorDatas[4]: Deco_Pillar stands on roadDatas[")]
+    [InlineData("arch beside the road", "floorDatas[0]: Deco_Arch stands on roadDatas[")]
     public void A_broken_copy_of_a_shipped_level_fails_naming_the_record(string fault, string expected)
     {
         var data = ShippedLevel();
@@ -142,6 +144,13 @@ public sealed class LevelCheckTests : IDisposable
                 break;
             case "high game-over floor":
                 data.floor.position.y = 40f;
+                break;
+            case "pillar on the road":
+                data.floorDatas[4].transformData.position.x = -3f;
+                break;
+            case "arch beside the road":
+                // Where a side decoration stands, one of an arch's feet lands on the road.
+                data.floorDatas[0].name = TrackAssetNames.DecoArch;
                 break;
             default:
                 throw new ArgumentOutOfRangeException(nameof(fault), fault, null);

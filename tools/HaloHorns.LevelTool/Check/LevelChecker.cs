@@ -21,6 +21,11 @@ public sealed class LevelChecker
     private const float StepOff = 2.5f;
     private const float GameOverThicknessMin = 30f;
 
+    // A decoration counts as standing on a road at its height or a little off it, and up to half a
+    // pillar beside its edge.
+    private const float FootReach = 3f;
+    private const float FootMargin = 0.5f;
+
     private readonly string file;
     private readonly GameSceneData data;
     private readonly AssetNames assets;
@@ -70,6 +75,7 @@ public sealed class LevelChecker
         checker.CheckCorners();
         checker.CheckFinish();
         checker.CheckGameOverFloor();
+        checker.CheckDecorations();
         return checker.problems;
     }
 
@@ -429,6 +435,25 @@ public sealed class LevelChecker
 
         return order;
     }
+
+    // Decorations carry no collider: one standing on a road is walked through, and the camera
+    // runs into it.
+    private void CheckDecorations() =>
+        Each(data.floorDatas, "floorDatas", (floor, record) =>
+        {
+            if (!Decorations.Is(floor))
+            {
+                return;
+            }
+
+            foreach (var foot in Decorations.Feet(floor))
+            {
+                if (pieces.Find(p => MathF.Abs(p.Top - foot.Y) < FootReach && p.Contains(foot, FootMargin)) is { } road)
+                {
+                    Problem(record, $"{floor.name} stands on {road.Label} at {Show(foot)}");
+                }
+            }
+        });
 
     private void Link(RoadPiece from, RoadPiece to)
     {

@@ -1,3 +1,5 @@
+using HaloHorns.Game.Level;
+
 namespace HaloHorns.LevelTool.Dsl;
 
 /// <summary>The look of a stretch of track: road materials (top, kerbs, centre line), the floor far below and the decorations beside it.</summary>
@@ -5,7 +7,7 @@ public sealed record Theme(string Name, IReadOnlyList<string> RoadMaterials, str
 {
     public static readonly Theme Heaven = new(
         "Heaven", ["Marble", "Gold", "Gold"], "Floor_CloudSea",
-        ["Deco_Pillar", "Deco_Cloud", "Deco_Statue", "Deco_Lamp", "Deco_Arch", "Deco_Crystal"]);
+        ["Deco_Pillar", "Deco_Cloud", "Deco_Statue", "Deco_Lamp", TrackAssetNames.DecoArch, "Deco_Crystal"]);
 
     public static readonly Theme Hell = new(
         "Hell", ["Basalt", "Lava", "Lava"], "Floor_LavaSea",

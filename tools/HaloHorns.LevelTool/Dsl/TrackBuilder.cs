@@ -1,5 +1,6 @@
 using System.Numerics;
 using HaloHorns.Game.Level;
+using HaloHorns.LevelTool.Check;
 
 namespace HaloHorns.LevelTool.Dsl;
 
@@ -238,8 +239,8 @@ public sealed class TrackBuilder
         LayRoad(40f);
         Data.endGameObject = Placement.At(cursor, 0f);
         var zone = FinishZone(cursor);
-        Data.floorDatas.RemoveAll(floor => IsDecoration(floor) && (zone.Contains(floor.transformData.position.GetVector3(), 0f)
-            || pieces.Exists(p => p.Bounds.Contains(floor.transformData.position.GetVector3(), 2f))));
+        Data.floorDatas.RemoveAll(floor => Decorations.Is(floor) && Array.Exists(Decorations.Feet(floor), foot => zone.Contains(foot, 0f)
+            || pieces.Exists(p => p.Bounds.Contains(foot, 2f))));
         AddFloors(zone);
         return this;
     }
@@ -250,8 +251,6 @@ public sealed class TrackBuilder
 
     private static DoorData Gate(Gate gate, int score, SituationalState kind) =>
         new() { titleText = gate.Label, spriteName = gate.Sprite, score = score, situationalState = kind };
-
-    private static bool IsDecoration(FloorData floor) => floor.name?.StartsWith("Deco_", StringComparison.Ordinal) == true;
 
     private static (float Lane, float Width, bool Angel)[] Waters(PoolType kind) => kind switch
     {
@@ -317,14 +316,26 @@ public sealed class TrackBuilder
 
         for (var along = DecorationEvery / 2f; decorate && along < length; along += DecorationEvery)
         {
-            foreach (var side in (ReadOnlySpan<float>)[-DecorationSide, DecorationSide])
-            {
-                var name = theme.Decorations[decorations++ % theme.Decorations.Count];
-                Data.floorDatas.Add(new FloorData { name = name, transformData = Placement.At(Point(start, yaw, along, side, 0f), yaw + 180f) });
-            }
+            Decorate(Point(start, yaw, along, 0f, 0f), yaw);
         }
 
         return at;
+    }
+
+    // A pair of decorations, one either side; an arch drawn for either side takes the pair's
+    // place and stands over the road, its feet where the pair would have stood.
+    private void Decorate(Vector3 centre, float yaw)
+    {
+        var left = theme.Decorations[decorations++ % theme.Decorations.Count];
+        var right = theme.Decorations[decorations++ % theme.Decorations.Count];
+        if (left == TrackAssetNames.DecoArch || right == TrackAssetNames.DecoArch)
+        {
+            Data.floorDatas.Add(new FloorData { name = TrackAssetNames.DecoArch, transformData = Placement.At(centre, yaw + 180f) });
+            return;
+        }
+
+        Data.floorDatas.Add(new FloorData { name = left, transformData = Placement.At(Point(centre, yaw, 0f, -DecorationSide, 0f), yaw + 180f) });
+        Data.floorDatas.Add(new FloorData { name = right, transformData = Placement.At(Point(centre, yaw, 0f, DecorationSide, 0f), yaw + 180f) });
     }
 
     private void AddPiece(string name, Vector3 start, float yaw, float width, float length, IReadOnlyList<string> materials)

@@ -4,6 +4,7 @@ using HaloHorns.Engine.Rendering;
 using HaloHorns.Engine.Rendering.Particles;
 using HaloHorns.Engine.Scenes;
 using HaloHorns.Game.Content.Kit;
+using HaloHorns.Game.Level;
 
 namespace HaloHorns.Game.Content.Track;
 
@@ -17,7 +18,7 @@ public static class DecoPrefabs
     public static void Register(TrackContext ctx)
     {
         Deco(ctx, "Deco_Pillar", Pillar(new MeshComposer(), Vector3.Zero, 8f), ctx.Kit.Solid);
-        Deco(ctx, "Deco_Arch", Arch(), ctx.Kit.Solid);
+        Deco(ctx, TrackAssetNames.DecoArch, Arch(), ctx.Kit.Solid);
         Deco(ctx, "Deco_Tree", Tree(), ctx.Kit.Solid);
         Deco(ctx, "Deco_Rock", Rock(), ctx.Kit.Solid);
         Deco(ctx, "Deco_LavaRock", LavaRock(), ctx.Kit.Glow);
@@ -63,7 +64,7 @@ public static class DecoPrefabs
     private static MeshComposer Arch()
     {
         var c = new MeshComposer();
-        const float span = 7f;
+        const float span = TrackLayout.ArchHalfSpan;
         const float height = 8f;
         Pillar(c, new Vector3(-span, 0f, 0f), height);
         Pillar(c, new Vector3(span, 0f, 0f), height);

@@ -95,14 +95,16 @@ public sealed class AutoplayTests(ITestOutputHelper output)
         var centre = runner.roadOrigin!.Position;
         Assert.NotEmpty(bot!.Track.Targets);
         bot.Track.Lane(at, runner.Transform.Forward, runner.Transform.Right, centre, 12f);
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 200; i++)
+        var bytes = Allocations.Fewest(() =>
         {
-            bot.Track.Lane(at + new Vector3(0f, 0f, i * 0.2f), runner.Transform.Forward, runner.Transform.Right, centre, 12f);
-            bot.Tally.Step(at, runner.playerMoveState, true, HeadlessHost.FrameTime);
-        }
+            for (var i = 0; i < 200; i++)
+            {
+                bot.Track.Lane(at + new Vector3(0f, 0f, i * 0.2f), runner.Transform.Forward, runner.Transform.Right, centre, 12f);
+                bot.Tally.Step(at, runner.playerMoveState, true, HeadlessHost.FrameTime);
+            }
+        });
 
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, bytes);
     }
 
     [Theory]

@@ -283,7 +283,7 @@ public sealed class RoadTests : IDisposable
             _stage.Frames(1);
         }
 
-        var bytes = SteadyAllocation(() =>
+        var bytes = Allocations.Fewest(() =>
         {
             for (var i = 0; i < 100; i++)
             {
@@ -300,28 +300,13 @@ public sealed class RoadTests : IDisposable
     // The model's local yaw as a signed angle: negative is to the left.
     private static float Yaw(Transform model) => MathX.DeltaAngle(0f, model.LocalEulerAngles.Y);
 
-    private long AllocatedOver(int frames) => SteadyAllocation(() =>
+    private long AllocatedOver(int frames) => Allocations.Fewest(() =>
     {
         for (var i = 0; i < frames; i++)
         {
             Frame();
         }
     });
-
-    // The fewest bytes any of three runs of the frames allocated. A frame that allocates does so in
-    // every run; the runtime's own one-off work (seen once on a loaded machine) shows in one run only.
-    private static long SteadyAllocation(Action frames)
-    {
-        var fewest = long.MaxValue;
-        for (var run = 0; run < 3 && fewest > 0; run++)
-        {
-            var before = GC.GetAllocatedBytesForCurrentThread();
-            frames();
-            fewest = Math.Min(fewest, GC.GetAllocatedBytesForCurrentThread() - before);
-        }
-
-        return fewest;
-    }
 
     // The game's frame alone: the host's own frame statistics grow lists as they record.
     private void Frame() => _stage.Game.Runtime.Frame(HeadlessHost.FrameTime);

@@ -26,6 +26,9 @@ internal struct DrawItem
     /// <summary>The level of detail of a mesh or batch (see <see cref="DetailLevels"/>).</summary>
     public int Level;
 
+    /// <summary>Near enough the camera to take its dissolve (see <see cref="NearDissolve"/>).</summary>
+    public bool Dissolve;
+
     /// <summary>Drawn with the opaque surfaces: before the transparent queue, near to far.</summary>
     public readonly bool IsOpaque => Queue <= RenderQueue.AlphaTest + 50;
 }

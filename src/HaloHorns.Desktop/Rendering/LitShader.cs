@@ -15,7 +15,8 @@ namespace HaloHorns.Desktop.Rendering;
 /// so it comes out the same either way) and halves the cost of a filled screen on the software
 /// rasteriser; the fogs stay per pixel, since the ground's triangles are long. The solid variant
 /// samples no picture and never discards, so hidden pixels are skipped before shading; the cut-out
-/// variant drops a picture's empty parts. Only scene-wide values reach the pixel stage: on the
+/// variant drops a picture's empty parts; either can also drop what the camera's dissolve takes
+/// (<see cref="NearDissolve"/>), for the few draws that come near it. Only scene-wide values reach the pixel stage: on the
 /// software rasteriser a draw after a pixel-stage value changed costs three times one after a
 /// vertex-stage change (it stores the pixel stage's whole state again), so per-draw values are
 /// vertex-stage uniforms, sent only when they change.
@@ -88,9 +89,12 @@ internal sealed class LitShader : IDisposable
         uniform vec3 fogColor;
         uniform vec2 fogRange;
         out vec4 finalColor;
-        """ + "\n" + HeightFog.Code + "\n" + """
+        """ + "\n" + HeightFog.Code + "\n" + NearDissolve.Code + "\n" + """
         void main()
         {
+        #ifdef DISSOLVE
+            if (dissolved(length(fragToEye))) discard;
+        #endif
         #ifdef CUTOUT
             vec4 picture = texture(texture0, fragTexCoord);
             float alpha = picture.a * fragShade.a;
@@ -124,15 +128,18 @@ internal sealed class LitShader : IDisposable
     private readonly int _fogColor;
     private readonly int _fogRange;
     private readonly (int, int) _heightFog;
+    private readonly int _dissolve;
     private SurfaceLook _current;
     private bool _hasCurrent;
 
-    public LitShader(bool cutout)
+    /// <param name="cutout">Samples the material's picture and drops what it cuts away.</param>
+    /// <param name="dissolve">Also drops what the camera's dissolve takes (see <see cref="NearDissolve"/>).</param>
+    public LitShader(bool cutout, bool dissolve = false)
     {
         IsCutout = cutout;
-        var define = cutout ? "#version 330\n#define CUTOUT\n" : "#version 330\n";
+        var define = "#version 330\n" + (cutout ? "#define CUTOUT\n" : string.Empty) + (dissolve ? "#define DISSOLVE\n" : string.Empty);
         _program = new ShaderProgram(
-            cutout ? "lit cut-out" : "lit",
+            (cutout ? "lit cut-out" : "lit") + (dissolve ? " dissolving" : string.Empty),
             Vertex.Replace("#version 330\n", define, StringComparison.Ordinal),
             Fragment.Replace("#version 330\n", define, StringComparison.Ordinal));
         _mvp = _program.Location("mvp");
@@ -151,6 +158,7 @@ internal sealed class LitShader : IDisposable
         _fogColor = _program.Location("fogColor");
         _fogRange = _program.Location("fogRange");
         _heightFog = HeightFog.Locations(_program);
+        _dissolve = dissolve ? _program.Location("dissolve") : -1;
         if (cutout)
         {
             // The picture is always on the first texture unit.
@@ -163,8 +171,13 @@ internal sealed class LitShader : IDisposable
     public bool IsCutout { get; }
 
     /// <summary>The scene's light, ambient, camera and fogs for this frame's drawing.</summary>
-    public void SetScene(Vector3 lightDirection, Vector3 lightColor, Vector3 ambient, Vector3 viewPosition, Vector3 fogColor, Vector2 fogRange, in HeightFog heightFog)
+    public void SetScene(Vector3 lightDirection, Vector3 lightColor, Vector3 ambient, Vector3 viewPosition, Vector3 fogColor, Vector2 fogRange, in HeightFog heightFog, NearDissolve dissolve)
     {
+        if (_dissolve >= 0)
+        {
+            _program.Set(_dissolve, dissolve.Range);
+        }
+
         _program.Set(_lightDirection, lightDirection);
         _program.Set(_lightColor, lightColor);
         _program.Set(_ambientColor, ambient);

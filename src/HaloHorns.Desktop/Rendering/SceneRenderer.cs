@@ -36,6 +36,8 @@ internal sealed class SceneRenderer : IDisposable
     private readonly TextureCache _textures = new();
     private readonly LitShader _solid = new(cutout: false);
     private readonly LitShader _cutout = new(cutout: true);
+    private readonly LitShader _dissolvingSolid = new(cutout: false, dissolve: true);
+    private readonly LitShader _dissolvingCutout = new(cutout: true, dissolve: true);
     private readonly SkyDrawer _sky = new();
     private readonly PostEffectChain _post = new();
     private readonly Billboards _billboards = new();
@@ -52,6 +54,7 @@ internal sealed class SceneRenderer : IDisposable
     private readonly List<(MeshRenderer Renderer, MeshBounds Bounds)> _loose = new();
     private DrawItem[] _items = new DrawItem[256];
     private Matrix4x4 _viewProjection;
+    private NearDissolve _dissolve;
     private int _drawsSinceFlush;
     private int _count;
     private bool _blending = true;
@@ -94,6 +97,8 @@ internal sealed class SceneRenderer : IDisposable
         UnloadRetired();
         _solid.Dispose();
         _cutout.Dispose();
+        _dissolvingSolid.Dispose();
+        _dissolvingCutout.Dispose();
         _sky.Dispose();
         _post.Dispose();
         _billboards.Dispose();
@@ -125,6 +130,7 @@ internal sealed class SceneRenderer : IDisposable
         _viewProjection = view * projection;
         var frustum = Frustum.FromViewProjection(_viewProjection);
         _details.SetView(camera.FieldOfView, height);
+        _dissolve = new NearDissolve(camera.DissolveDistance);
         var fog = PostEffectChain.FoldedFog(camera.PostEffects) ?? HeightFog.None;
         var target = _post.HasEffects(camera) ? _post.SceneTarget(width, height) : null;
         if (target is not null)
@@ -240,7 +246,7 @@ internal sealed class SceneRenderer : IDisposable
             if ((mask & (1 << batch.Layer)) != 0 && frustum.Intersects(batch.Bounds))
             {
                 var level = _details.LevelFor(batch.CoarseStrays, batch.Bounds, eye);
-                Add(DrawKind.Batch, batch.Material.RenderQueue, Vector3.DistanceSquared(eye, batch.Bounds.Center), batch, batch.Material, 0, level: level);
+                Add(DrawKind.Batch, batch.Material.RenderQueue, Vector3.DistanceSquared(eye, batch.Bounds.Center), batch, batch.Material, 0, level: level, dissolve: _dissolve.Reaches(batch.Bounds, eye));
             }
         }
 
@@ -260,12 +266,13 @@ internal sealed class SceneRenderer : IDisposable
             var slots = renderer.SharedMaterials;
             var mesh = renderer.Mesh!;
             var level = _details.LevelFor(mesh, bounds, eye);
+            var dissolve = _dissolve.Reaches(bounds, eye);
             for (var s = 0; s < mesh.SubMeshCount; s++)
             {
                 var material = SlotMaterials.For(slots, s, _plain);
                 if (material.Shader != ShaderKind.HeightFog)
                 {
-                    Add(DrawKind.Mesh, material.RenderQueue, distance, renderer, material, s, level: level);
+                    Add(DrawKind.Mesh, material.RenderQueue, distance, renderer, material, s, level: level, dissolve: dissolve);
                 }
             }
         }
@@ -313,14 +320,14 @@ internal sealed class SceneRenderer : IDisposable
         }
     }
 
-    private void Add(DrawKind kind, int queue, float distance, object? source, Engine.Rendering.Material? material, int index, int order = 0, int level = 0)
+    private void Add(DrawKind kind, int queue, float distance, object? source, Engine.Rendering.Material? material, int index, int order = 0, int level = 0, bool dissolve = false)
     {
         if (_count == _items.Length)
         {
             Array.Resize(ref _items, _items.Length * 2);
         }
 
-        _items[_count++] = new DrawItem { Kind = kind, Queue = queue, Order = order, Distance = distance, Source = source, Material = material, Index = index, Level = level };
+        _items[_count++] = new DrawItem { Kind = kind, Queue = queue, Order = order, Distance = distance, Source = source, Material = material, Index = index, Level = level, Dissolve = dissolve };
     }
 
     private void SetScene(RenderWorld world, Vector3 eye, in HeightFog heightFog)
@@ -330,8 +337,11 @@ internal sealed class SceneRenderer : IDisposable
         var direction = sun?.Direction ?? DefaultLightDirection;
         var light = sun is null ? Vector3.Zero : Rgb(sun.Color) * sun.Intensity;
         var fog = settings.FogEnabled ? new Vector2(settings.FogStart, settings.FogEnd) : Vector2.Zero;
-        _solid.SetScene(direction, light, Rgb(settings.AmbientColor), eye, Rgb(settings.FogColor), fog, heightFog);
-        _cutout.SetScene(direction, light, Rgb(settings.AmbientColor), eye, Rgb(settings.FogColor), fog, heightFog);
+        foreach (var shader in (ReadOnlySpan<LitShader>)[_solid, _cutout, _dissolvingSolid, _dissolvingCutout])
+        {
+            shader.SetScene(direction, light, Rgb(settings.AmbientColor), eye, Rgb(settings.FogColor), fog, heightFog, _dissolve);
+        }
+
         _billboards.SetFog(heightFog);
         _texts?.SetFog(heightFog);
     }
@@ -368,7 +378,7 @@ internal sealed class SceneRenderer : IDisposable
                 case DrawKind.Batch:
                     Enter(Run.None);
                     SetBlending(false);
-                    DrawBatch((StillBatch)item.Source!, item.Material!, item.Level);
+                    DrawBatch((StillBatch)item.Source!, item.Material!, item.Level, item.Dissolve);
                     break;
                 case DrawKind.Particles:
                     Enter(Run.Quads);
@@ -380,11 +390,11 @@ internal sealed class SceneRenderer : IDisposable
                     break;
                 case DrawKind.Text:
                     Enter(Run.Texts);
-                    _texts!.Draw((WorldText)item.Source!, eye.Rotation);
+                    _texts!.Draw((WorldText)item.Source!, eye.Rotation, _dissolve.Keep(MathF.Sqrt(item.Distance)));
                     break;
                 case DrawKind.FloatingNumber:
                     Enter(Run.Texts);
-                    _texts!.Draw(in numbers[item.Index], eye.Rotation);
+                    _texts!.Draw(in numbers[item.Index], eye.Rotation, _dissolve.Keep(MathF.Sqrt(item.Distance)));
                     break;
             }
         }
@@ -451,13 +461,13 @@ internal sealed class SceneRenderer : IDisposable
         _sky.Draw(sky, eye, far, fog);
     }
 
-    private void DrawBatch(StillBatch batch, Engine.Rendering.Material material, int level)
+    private void DrawBatch(StillBatch batch, Engine.Rendering.Material material, int level, bool dissolve)
     {
         if (!batch.IsDirty)
         {
             foreach (var part in batch.Parts(level))
             {
-                DrawSurface(part, material, true, Matrix4x4.Identity);
+                DrawSurface(part, material, true, Matrix4x4.Identity, dissolve);
             }
 
             return;
@@ -466,22 +476,22 @@ internal sealed class SceneRenderer : IDisposable
         for (var i = 0; i < batch.MemberCount; i++)
         {
             var (mesh, subMesh, world) = batch.Member(i);
-            DrawSubMesh(_details.At(mesh, level), subMesh, material, true, world);
+            DrawSubMesh(_details.At(mesh, level), subMesh, material, true, world, dissolve);
         }
     }
 
     private void DrawMesh(in DrawItem item)
     {
         var renderer = (MeshRenderer)item.Source!;
-        DrawSubMesh(_details.At(renderer.Mesh!, item.Level), item.Index, item.Material!, item.IsOpaque, renderer.Transform.LocalToWorldMatrix);
+        DrawSubMesh(_details.At(renderer.Mesh!, item.Level), item.Index, item.Material!, item.IsOpaque, renderer.Transform.LocalToWorldMatrix, item.Dissolve);
     }
 
-    private void DrawSubMesh(Engine.Rendering.Mesh mesh, int subMesh, Engine.Rendering.Material material, bool opaqueQueue, in Matrix4x4 world)
+    private void DrawSubMesh(Engine.Rendering.Mesh mesh, int subMesh, Engine.Rendering.Material material, bool opaqueQueue, in Matrix4x4 world, bool dissolve)
     {
         var part = _meshes.Get(mesh)[subMesh];
         if (part.VertexCount > 0)
         {
-            DrawSurface(part, material, opaqueQueue, world);
+            DrawSurface(part, material, opaqueQueue, world, dissolve);
         }
     }
 
@@ -490,10 +500,10 @@ internal sealed class SceneRenderer : IDisposable
     /// program, its matrices and its pictures afresh for every draw and puts it out of use after:
     /// here only what changed is sent, and the pixel stage's state stays as it is.
     /// </summary>
-    private void DrawSurface(Raylib_cs.Mesh part, Engine.Rendering.Material material, bool opaqueQueue, in Matrix4x4 world)
+    private void DrawSurface(Raylib_cs.Mesh part, Engine.Rendering.Material material, bool opaqueQueue, in Matrix4x4 world, bool dissolve)
     {
         var cutout = LitShader.NeedsCutout(material);
-        var shader = cutout ? _cutout : _solid;
+        var shader = dissolve ? (cutout ? _dissolvingCutout : _dissolvingSolid) : cutout ? _cutout : _solid;
         if (!shader.Program.IsValid)
         {
             return;

@@ -36,18 +36,20 @@ internal sealed class WorldTextDrawer
         Rlgl.EnableBackfaceCulling();
     }
 
-    /// <summary>Draws in a run (<see cref="Begin"/>).</summary>
-    public void Draw(WorldText text, Quaternion cameraRotation)
+    /// <summary>Draws in a run (<see cref="Begin"/>), with <paramref name="keep"/> of its opacity.</summary>
+    public void Draw(WorldText text, Quaternion cameraRotation, float keep)
     {
         var t = text.Transform;
         var transform = text.FaceCamera ? CameraFacing.Matrix(t.Position, t.LossyScale, cameraRotation) : t.LocalToWorldMatrix;
-        DrawBlock(text.Text, transform, text.FontSize, text.Color, text.Alignment, text.Bold, text.OutlineWidth, text.OutlineColor);
+        var outline = text.OutlineColor;
+        DrawBlock(text.Text, transform, text.FontSize, text.Color.WithAlpha(text.Color.A * keep), text.Alignment, text.Bold, text.OutlineWidth, outline.WithAlpha(outline.A * keep));
     }
 
-    public void Draw(in FloatingNumber number, Quaternion cameraRotation)
+    public void Draw(in FloatingNumber number, Quaternion cameraRotation, float keep)
     {
         var transform = CameraFacing.Matrix(number.Position, Vector3.One, cameraRotation);
-        DrawBlock(number.Text, transform, number.FontSize, number.Color, WorldTextAlignment.Center, true, FloatingOutline, FloatingRim.WithAlpha(number.Color.A));
+        var alpha = number.Color.A * keep;
+        DrawBlock(number.Text, transform, number.FontSize, number.Color.WithAlpha(alpha), WorldTextAlignment.Center, true, FloatingOutline, FloatingRim.WithAlpha(alpha));
     }
 
     private void DrawBlock(string text, Matrix4x4 transform, float size, Color color, WorldTextAlignment alignment, bool bold, float outline, Color outlineColor)

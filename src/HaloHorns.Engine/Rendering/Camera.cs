@@ -60,6 +60,13 @@ public sealed class Camera : Behaviour
 
     public DepthTextureMode DepthTextureMode { get; set; }
 
+    /// <summary>
+    /// Surfaces nearer the camera than this dissolve in a fine pattern, gone at half of it, so a
+    /// gate or a column the camera sweeps past does not blot out the view; texts fade alike.
+    /// 0, the default, leaves everything whole.
+    /// </summary>
+    public float DissolveDistance { get; set; }
+
     /// <summary>Full-screen passes over the image, in order; see <see cref="PostEffect"/>.</summary>
     public List<PostEffect> PostEffects => _postEffects;
 

@@ -27,6 +27,11 @@ public static class PlayerGameScene
 
     public const float FarPlane = 230f;
 
+    // The follow camera rides 9 units over the road: gate banners and column tops pass a unit or
+    // two under it, and dissolve there rather than fill the bottom of the screen. The runner, the
+    // road and what stands ahead stay further off.
+    public const float DissolveDistance = 5f;
+
     public static void Build(GameOptions options)
     {
         Look();
@@ -90,6 +95,7 @@ public static class PlayerGameScene
         camera.FieldOfView = 55f;
         camera.Near = 1.5f;
         camera.Far = FarPlane;
+        camera.DissolveDistance = DissolveDistance;
         go.AddComponent<CameraBrain>();
     }
 }

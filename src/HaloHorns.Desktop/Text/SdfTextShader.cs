@@ -13,8 +13,9 @@ namespace HaloHorns.Desktop.Text;
 /// where one program draws both plain textured quads (images) and glyphs with one sample a pixel,
 /// each glyph quad carrying its own outline and blur in the whole-number part of its texture
 /// coordinates (see <see cref="EncodeU"/>), so runs of images and text need no uniform changes;
-/// and small interface glyphs, whose thin stems one sample a pixel misses, so near their edges
-/// four are averaged. Small glyphs, in the world and in the interface, have their edge put a
+/// small interface glyphs, whose thin stems one sample a pixel misses, so near their edges four
+/// are averaged; and large interface images alone, which skip the glyph arithmetic the first
+/// program does for every pixel: on a screen of cloud banks that is a fifth of the frame. Small glyphs, in the world and in the interface, have their edge put a
 /// little further out the smaller they are drawn (see <c>EdgeGrowth</c>).
 /// </summary>
 public sealed class SdfTextShader : IDisposable
@@ -107,6 +108,21 @@ public sealed class SdfTextShader : IDisposable
         }
         """;
 
+    // The images of the first interface program's, for pictures covering much of the screen.
+    private const string ImageFragment = """
+        #version 330
+        in vec2 fragTexCoord;
+        in vec4 fragColor;
+        uniform sampler2D texture0;
+        uniform vec4 colDiffuse;
+        out vec4 finalColor;
+        void main()
+        {
+            vec4 fill = fragColor * colDiffuse;
+            finalColor = texture(texture0, fragTexCoord) * vec4(fill.rgb * fill.a, fill.a);
+        }
+        """;
+
     // Near the edges of small glyphs, where the field changes fast from pixel to pixel; elsewhere
     // the one sample at the centre, so the four never reach past the glyph's quad into its neighbour's field.
     private const string SmallInterfaceFragment = """
@@ -144,6 +160,7 @@ public sealed class SdfTextShader : IDisposable
     private readonly ShaderProgram _world = new("world text", Billboards.QuadVertex, WorldFragment);
     private readonly ShaderProgram _interface = new("interface", null, InterfaceFragment);
     private readonly ShaderProgram _smallInterface = new("small interface text", null, SmallInterfaceFragment);
+    private readonly ShaderProgram _interfaceImages = new("interface images", null, ImageFragment);
     private readonly int _outlineColor;
     private readonly int _outlineWidth;
     private readonly int _blur;
@@ -153,7 +170,7 @@ public sealed class SdfTextShader : IDisposable
     private float _currentWidth = -1f;
     private float _currentBlur = -1f;
     private float _currentCut = -1f;
-    private bool _small;
+    private InterfaceQuads _quads;
 
     public SdfTextShader()
     {
@@ -181,17 +198,22 @@ public sealed class SdfTextShader : IDisposable
     /// </summary>
     public void BeginInterface()
     {
-        _small = false;
+        _quads = InterfaceQuads.Mixed;
         Raylib.BeginShaderMode(_interface.Shader);
     }
 
-    /// <summary>Between <see cref="BeginInterface"/> and <see cref="End"/>: whether the next quads are small glyphs (<see cref="IsSmall"/>), or images and other glyphs.</summary>
-    public void UseSmallGlyphs(bool small)
+    /// <summary>Between <see cref="BeginInterface"/> and <see cref="End"/>: what the next quads are; a change of program ends the batch.</summary>
+    public void UseInterface(InterfaceQuads quads)
     {
-        if (small != _small)
+        if (quads != _quads)
         {
-            _small = small;
-            Raylib.BeginShaderMode(small ? _smallInterface.Shader : _interface.Shader);
+            _quads = quads;
+            Raylib.BeginShaderMode(quads switch
+            {
+                InterfaceQuads.SmallGlyphs => _smallInterface.Shader,
+                InterfaceQuads.LargeImages => _interfaceImages.Shader,
+                _ => _interface.Shader,
+            });
         }
     }
 
@@ -243,5 +265,6 @@ public sealed class SdfTextShader : IDisposable
         _world.Dispose();
         _interface.Dispose();
         _smallInterface.Dispose();
+        _interfaceImages.Dispose();
     }
 }

@@ -10,9 +10,17 @@ namespace HaloHorns.Desktop.Ui;
 /// <summary>Draws interface images: stretched, nine-sliced or filled, from sprite textures or as plain colour.</summary>
 internal sealed class ImagePainter(SpriteRasterizer sprites)
 {
+    // A change of program ends the batch and costs the software rasteriser a copy of its
+    // pixel-stage state, so small images stay in one program with the texts around them.
+    private const float LargePixels = 64f * 64f;
+
     private readonly Vector2[] _fan = new Vector2[FillGeometry.MaxPoints];
     private readonly Vector2[] _local = new Vector2[FillGeometry.MaxPoints];
     private readonly Vector2[] _uv = new Vector2[FillGeometry.MaxPoints];
+
+    /// <summary>Whether the image's rectangle covers enough pixels to be drawn by the images-only program.</summary>
+    public static bool IsLarge(in UiDrawItem item) =>
+        MathF.Abs(item.LocalToScreen.GetDeterminant()) * item.Rect.Width * item.Rect.Height >= LargePixels;
 
     public void Draw(Image image, in UiDrawItem item)
     {

@@ -25,7 +25,8 @@ internal sealed class TextPainter(FontLibrary fonts)
             return;
         }
 
-        fonts.Shader.UseSmallGlyphs(SdfTextShader.IsSmall(SmallestEm(layout) * MathF.Sqrt(MathF.Abs(item.LocalToScreen.GetDeterminant()))));
+        var small = SdfTextShader.IsSmall(SmallestEm(layout) * MathF.Sqrt(MathF.Abs(item.LocalToScreen.GetDeterminant())));
+        fonts.Shader.UseInterface(small ? InterfaceQuads.SmallGlyphs : InterfaceQuads.Mixed);
 
         var outline = text.OutlineWidth;
         if (text.Shadow)

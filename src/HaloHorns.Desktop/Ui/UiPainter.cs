@@ -62,7 +62,7 @@ public sealed class UiPainter
             switch (item.Graphic)
             {
                 case HaloHorns.Engine.UI.Image image:
-                    _fonts.Shader.UseSmallGlyphs(false);
+                    _fonts.Shader.UseInterface(ImagePainter.IsLarge(item) ? InterfaceQuads.LargeImages : InterfaceQuads.Mixed);
                     _images.Draw(image, item);
                     break;
                 case HaloHorns.Engine.UI.Text text:

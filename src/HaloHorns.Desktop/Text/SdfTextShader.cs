@@ -85,16 +85,21 @@ public sealed class SdfTextShader : IDisposable
         }
         """;
 
-    // Images have texture coordinates in 0..1; glyphs carry their outline and blur in whole steps
-    // from 2 up. Both come out of one sample, and everything comes out premultiplied, as the
-    // interface's pictures are.
-    private const string InterfaceFragment = """
+    // What raylib's default vertex stage hands the interface programs.
+    private const string InterfaceInputs = """
         #version 330
         in vec2 fragTexCoord;
         in vec4 fragColor;
         uniform sampler2D texture0;
         uniform vec4 colDiffuse;
         out vec4 finalColor;
+
+        """;
+
+    // Images have texture coordinates in 0..1; glyphs carry their outline and blur in whole steps
+    // from 2 up. Both come out of one sample, and everything comes out premultiplied, as the
+    // interface's pictures are.
+    private const string InterfaceFragment = InterfaceInputs + """
         void main()
         {
             vec4 fill = fragColor * colDiffuse;
@@ -108,14 +113,8 @@ public sealed class SdfTextShader : IDisposable
         }
         """;
 
-    // The images of the first interface program's, for pictures covering much of the screen.
-    private const string ImageFragment = """
-        #version 330
-        in vec2 fragTexCoord;
-        in vec4 fragColor;
-        uniform sampler2D texture0;
-        uniform vec4 colDiffuse;
-        out vec4 finalColor;
+    // The first interface program's images alone, for pictures covering much of the screen.
+    private const string ImageFragment = InterfaceInputs + """
         void main()
         {
             vec4 fill = fragColor * colDiffuse;
@@ -125,14 +124,7 @@ public sealed class SdfTextShader : IDisposable
 
     // Near the edges of small glyphs, where the field changes fast from pixel to pixel; elsewhere
     // the one sample at the centre, so the four never reach past the glyph's quad into its neighbour's field.
-    private const string SmallInterfaceFragment = """
-        #version 330
-        in vec2 fragTexCoord;
-        in vec4 fragColor;
-        uniform sampler2D texture0;
-        uniform vec4 colDiffuse;
-        out vec4 finalColor;
-        """ + "\n" + EdgeGrowth + "\n" + """
+    private const string SmallInterfaceFragment = InterfaceInputs + EdgeGrowth + "\n" + """
         void main()
         {
             vec4 fill = fragColor * colDiffuse;

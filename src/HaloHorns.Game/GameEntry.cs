@@ -3,7 +3,7 @@ using HaloHorns.Game.Content.Roles;
 using HaloHorns.Game.Content.Scenes;
 using HaloHorns.Game.Content.Sounds;
 using HaloHorns.Game.Content.Track;
-using HaloHorns.Game.Content.Ui;
+using HaloHorns.Game.Content.UI;
 using HaloHorns.Game.Core;
 
 namespace HaloHorns.Game;
@@ -15,7 +15,7 @@ public static class GameEntry
     public static string Install(Runtime runtime, GameOptions options)
     {
         ArgumentNullException.ThrowIfNull(runtime);
-        UiRoot.Register(runtime.Assets);
+        UIRoot.Register(runtime.Assets);
         SoundAssets.Register(runtime.Assets);
         TrackAssets.Register(runtime.Assets);
         RunnerBodies.Register(runtime.Assets);

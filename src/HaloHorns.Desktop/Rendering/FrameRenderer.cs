@@ -1,7 +1,7 @@
 using HaloHorns.Desktop.Hosting;
 using HaloHorns.Desktop.Sprites;
 using HaloHorns.Desktop.Text;
-using HaloHorns.Desktop.Ui;
+using HaloHorns.Desktop.UI;
 using HaloHorns.Engine.Hosting;
 using Raylib_cs;
 
@@ -13,7 +13,7 @@ internal sealed class FrameRenderer : IDisposable
     private readonly FontLibrary _fonts;
     private readonly SpriteRasterizer _pictures;
     private readonly SceneRenderer _scene;
-    private readonly UiPainter _interface;
+    private readonly UIPainter _interface;
 
     public FrameRenderer(string? fontFile)
     {
@@ -21,7 +21,7 @@ internal sealed class FrameRenderer : IDisposable
         _fonts = FontLibrary.Load();
         _pictures = new SpriteRasterizer(_fonts);
         _scene = new SceneRenderer(_fonts.Regular is null ? null : _fonts, _pictures);
-        _interface = new UiPainter(_fonts, _pictures);
+        _interface = new UIPainter(_fonts, _pictures);
     }
 
     public void Draw(Runtime runtime)

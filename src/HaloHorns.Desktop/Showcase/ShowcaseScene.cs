@@ -1,5 +1,5 @@
 using System.Numerics;
-using HaloHorns.Desktop.Ui;
+using HaloHorns.Desktop.UI;
 using HaloHorns.Engine.Hosting;
 using HaloHorns.Engine.Rendering;
 using HaloHorns.Engine.Scenes;

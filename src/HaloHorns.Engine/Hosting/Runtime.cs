@@ -39,7 +39,7 @@ public sealed class Runtime
         Physics = new PhysicsWorld();
         Rendering = new RenderWorld();
         Cameras = new CameraSystem();
-        Ui = new UiSystem();
+        UI = new UISystem();
         Audio = new AudioSystem();
         Haptics = new HapticsService();
         Assets = new AssetRegistry(folders);
@@ -68,7 +68,7 @@ public sealed class Runtime
 
     public CameraSystem Cameras { get; }
 
-    public UiSystem Ui { get; }
+    public UISystem UI { get; }
 
     public AudioSystem Audio { get; }
 
@@ -104,7 +104,7 @@ public sealed class Runtime
         Input.BeginFrame();
         Clock.BeginFrame(unscaledDelta);
         Scenes.StepBackgroundLoad();
-        Ui.ProcessInput();
+        UI.ProcessInput();
         Dispatcher.RunStarts();
 
         var steps = 0;

@@ -44,9 +44,9 @@ public sealed class Canvas : Behaviour
     /// <summary>Draws separately: a root canvas, or a nested one that overrides sorting.</summary>
     internal bool IsSortingRoot => OverrideSorting || IsRootCanvas;
 
-    protected override void OnEnable() => Runtime.Current.Ui.Register(this);
+    protected override void OnEnable() => Runtime.Current.UI.Register(this);
 
-    protected override void OnDisable() => Runtime.Current.Ui.Unregister(this);
+    protected override void OnDisable() => Runtime.Current.UI.Unregister(this);
 
     internal Canvas? FindParentCanvas()
     {

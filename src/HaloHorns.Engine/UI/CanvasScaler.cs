@@ -10,7 +10,7 @@ namespace HaloHorns.Engine.UI;
 /// </summary>
 public sealed class CanvasScaler : Behaviour
 {
-    public ScaleMode UiScaleMode { get; set; } = ScaleMode.ScaleWithScreenSize;
+    public ScaleMode UIScaleMode { get; set; } = ScaleMode.ScaleWithScreenSize;
 
     public Vector2 ReferenceResolution { get; set; } = new(1080f, 1920f);
 
@@ -25,7 +25,7 @@ public sealed class CanvasScaler : Behaviour
     /// <summary>Screen pixels per canvas unit on a screen of this size.</summary>
     public float ComputeScale(Vector2 screen)
     {
-        if (UiScaleMode == ScaleMode.ConstantPixelSize || ReferenceResolution.X <= 0f || ReferenceResolution.Y <= 0f || screen.X <= 0f || screen.Y <= 0f)
+        if (UIScaleMode == ScaleMode.ConstantPixelSize || ReferenceResolution.X <= 0f || ReferenceResolution.Y <= 0f || screen.X <= 0f || screen.Y <= 0f)
         {
             return MathF.Max(ScaleFactor, 1e-4f);
         }

@@ -25,7 +25,7 @@ public sealed class Dropdown : Selectable, IPointerClickHandler
     /// <summary>Shows the chosen option's picture.</summary>
     public Image? CaptionImage { get; set; }
 
-    public UiEvent<int> OnValueChanged { get; private set; } = new();
+    public UIEvent<int> OnValueChanged { get; private set; } = new();
 
     /// <summary>Height of one option in the list; the control's own height when 0.</summary>
     public float ItemHeight { get; set; }
@@ -37,9 +37,9 @@ public sealed class Dropdown : Selectable, IPointerClickHandler
 
     public Color ListColor { get; set; } = Color.White;
 
-    public Color ItemTextColor { get; set; } = UiColors.TextDark;
+    public Color ItemTextColor { get; set; } = UIColors.TextDark;
 
-    public Color SelectedItemColor { get; set; } = UiColors.Blue.WithAlpha(0.25f);
+    public Color SelectedItemColor { get; set; } = UIColors.Blue.WithAlpha(0.25f);
 
     public bool IsExpanded => _list is not null && EngineObject.IsAlive(_list);
 
@@ -134,7 +134,7 @@ public sealed class Dropdown : Selectable, IPointerClickHandler
         listCanvas.SortingOrder = 30000;
         _list.AddComponent<GraphicRaycaster>();
 
-        var blocker = UiFactory.CreateImage(listRt, "Blocker", null, Color.Clear);
+        var blocker = UIFactory.CreateImage(listRt, "Blocker", null, Color.Clear);
         blocker.RectTransform.Stretch();
         blocker.GameObject.AddComponent<Button>().OnClick.AddListener(Hide);
 
@@ -149,14 +149,14 @@ public sealed class Dropdown : Selectable, IPointerClickHandler
         var height = (Math.Min(Options.Count, Math.Max(1, MaxVisibleItems)) * itemHeight) + (2f * pad);
         var below = bottomLeft.Y - height >= root.Rect.YMin;
 
-        var panel = UiFactory.CreateImage(listRt, "Panel", UiSprites.Panel, ListColor);
+        var panel = UIFactory.CreateImage(listRt, "Panel", UISprites.Panel, ListColor);
         panel.Type = ImageType.Sliced;
         var panelRt = panel.RectTransform;
         panelRt.Pivot = new Vector2(0f, below ? 1f : 0f);
         panelRt.SizeDelta = new Vector2(width, height);
         panelRt.AnchoredPosition = new Vector2(bottomLeft.X, below ? bottomLeft.Y : topRight.Y);
 
-        var viewport = UiFactory.CreateRect("Viewport", panelRt);
+        var viewport = UIFactory.CreateRect("Viewport", panelRt);
         viewport.Stretch();
         viewport.OffsetMin = new Vector2(pad);
         viewport.OffsetMax = new Vector2(-pad);
@@ -165,7 +165,7 @@ public sealed class Dropdown : Selectable, IPointerClickHandler
         // Catches presses between the items, so the list scrolls from anywhere on it.
         viewport.GameObject.AddComponent<Image>().Color = Color.Clear;
 
-        var content = UiFactory.CreateRect("Content", viewport);
+        var content = UIFactory.CreateRect("Content", viewport);
         content.AnchorMin = new Vector2(0f, 1f);
         content.AnchorMax = Vector2.One;
         content.Pivot = new Vector2(0.5f, 1f);
@@ -206,7 +206,7 @@ public sealed class Dropdown : Selectable, IPointerClickHandler
     private void AddItem(RectTransform content, int index, float height, int fontSize)
     {
         var selected = index == _value;
-        var item = UiFactory.CreateImage(content, "Item " + index, UiSprites.Button, selected ? SelectedItemColor : Color.Clear);
+        var item = UIFactory.CreateImage(content, "Item " + index, UISprites.Button, selected ? SelectedItemColor : Color.Clear);
         item.Type = ImageType.Sliced;
         item.PixelsPerUnitMultiplier = 2f;
         var element = item.GameObject.AddComponent<LayoutElement>();
@@ -219,7 +219,7 @@ public sealed class Dropdown : Selectable, IPointerClickHandler
             Value = index;
         });
 
-        var label = UiFactory.CreateText(item.RectTransform, "Label", Options[index].Text, fontSize, ItemTextColor, TextAnchor.MiddleLeft);
+        var label = UIFactory.CreateText(item.RectTransform, "Label", Options[index].Text, fontSize, ItemTextColor, TextAnchor.MiddleLeft);
         label.RectTransform.Stretch();
         label.RectTransform.OffsetMin = new Vector2(16f, 0f);
         label.RectTransform.OffsetMax = new Vector2(-16f, 0f);

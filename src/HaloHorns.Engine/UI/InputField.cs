@@ -38,12 +38,12 @@ public sealed class InputField : Selectable
     /// <summary>Most characters the field takes; 0 for no limit.</summary>
     public int CharacterLimit { get; set; }
 
-    public UiEvent<string> OnValueChanged { get; private set; } = new();
+    public UIEvent<string> OnValueChanged { get; private set; } = new();
 
     /// <summary>Raised with the text when an edit ends.</summary>
-    public UiEvent<string> OnEndEdit { get; private set; } = new();
+    public UIEvent<string> OnEndEdit { get; private set; } = new();
 
-    public bool IsFocused => Runtime.HasCurrent && ReferenceEquals(Runtime.Current.Ui.FocusedField, this);
+    public bool IsFocused => Runtime.HasCurrent && ReferenceEquals(Runtime.Current.UI.FocusedField, this);
 
     public string Text
     {
@@ -68,14 +68,14 @@ public sealed class InputField : Selectable
     }
 
     /// <summary>Gives this field the keyboard.</summary>
-    public void ActivateInputField() => Runtime.Current.Ui.Focus(this);
+    public void ActivateInputField() => Runtime.Current.UI.Focus(this);
 
     /// <summary>Ends the edit if this field has the keyboard.</summary>
     public void DeactivateInputField()
     {
         if (IsFocused)
         {
-            Runtime.Current.Ui.Focus(null);
+            Runtime.Current.UI.Focus(null);
         }
     }
 
@@ -129,7 +129,7 @@ public sealed class InputField : Selectable
         {
             if (ch is '\n' or '\r')
             {
-                Runtime.Current.Ui.Focus(null);
+                Runtime.Current.UI.Focus(null);
                 return;
             }
 
@@ -163,7 +163,7 @@ public sealed class InputField : Selectable
 
         if (input.GetKeyDown(KeyCode.Enter) || input.GetKeyDown(KeyCode.Escape))
         {
-            Runtime.Current.Ui.Focus(null);
+            Runtime.Current.UI.Focus(null);
             return;
         }
 

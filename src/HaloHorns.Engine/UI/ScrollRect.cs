@@ -60,7 +60,7 @@ public sealed class ScrollRect : Behaviour, IBeginDragHandler, IDragHandler, IEn
     public void OnBeginDrag(PointerEventData data)
     {
         // From where the press began, so the content stays under the finger once the drag starts.
-        if (Content is null || !Runtime.Current.Ui.ScreenPointToLocal(View, data.PressPosition, out var local))
+        if (Content is null || !Runtime.Current.UI.ScreenPointToLocal(View, data.PressPosition, out var local))
         {
             return;
         }
@@ -73,7 +73,7 @@ public sealed class ScrollRect : Behaviour, IBeginDragHandler, IDragHandler, IEn
 
     public void OnDrag(PointerEventData data)
     {
-        if (!_dragging || Content is null || !Runtime.Current.Ui.ScreenPointToLocal(View, data.Position, out var local))
+        if (!_dragging || Content is null || !Runtime.Current.UI.ScreenPointToLocal(View, data.Position, out var local))
         {
             return;
         }

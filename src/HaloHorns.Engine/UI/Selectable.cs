@@ -96,13 +96,13 @@ public abstract class Selectable : Behaviour, IPointerDownHandler, IPointerUpHan
 
     protected override void OnEnable()
     {
-        Runtime.Current.Ui.Register(this);
+        Runtime.Current.UI.Register(this);
         Snap();
     }
 
     protected override void OnDisable()
     {
-        Runtime.Current.Ui.Unregister(this);
+        Runtime.Current.UI.Unregister(this);
         IsPointerDown = false;
         IsPointerInside = false;
         _tint = Color.White;

@@ -17,7 +17,7 @@ public sealed class Slider : Selectable, IBeginDragHandler, IDragHandler
     private RectTransform? _fillRect;
     private RectTransform? _handleRect;
 
-    public UiEvent<float> OnValueChanged { get; private set; } = new();
+    public UIEvent<float> OnValueChanged { get; private set; } = new();
 
     public RectTransform? FillRect
     {
@@ -147,7 +147,7 @@ public sealed class Slider : Selectable, IBeginDragHandler, IDragHandler
     private void SetFromPointer(Vector2 screen)
     {
         var area = _handleRect?.Parent as RectTransform ?? _fillRect?.Parent as RectTransform ?? RectTransform;
-        if (!Runtime.Current.Ui.ScreenPointToLocal(area, screen, out var local))
+        if (!Runtime.Current.UI.ScreenPointToLocal(area, screen, out var local))
         {
             return;
         }

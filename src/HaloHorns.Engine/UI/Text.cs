@@ -177,7 +177,7 @@ public sealed class Text : Graphic
 
     private TextLayout Prepared()
     {
-        var measurer = Runtime.HasCurrent ? Runtime.Current.Ui.TextMeasurer : EstimatedTextMeasurer.Instance;
+        var measurer = Runtime.HasCurrent ? Runtime.Current.UI.TextMeasurer : EstimatedTextMeasurer.Instance;
         if (_layout is null || !ReferenceEquals(measurer, _textFor))
         {
             _layout ??= new TextLayout();

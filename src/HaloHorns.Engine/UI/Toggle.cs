@@ -17,7 +17,7 @@ public sealed class Toggle : Selectable, IPointerClickHandler
         }
     }
 
-    public UiEvent<bool> OnValueChanged { get; private set; } = new();
+    public UIEvent<bool> OnValueChanged { get; private set; } = new();
 
     public bool IsOn
     {

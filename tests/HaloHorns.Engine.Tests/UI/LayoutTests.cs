@@ -8,7 +8,7 @@ public class LayoutTests
 {
     private static RectTransform Child(RectTransform parent, string name, float preferredWidth = -1f, float preferredHeight = -1f, float flexibleWidth = -1f)
     {
-        var rt = UiFactory.CreateRect(name, parent, new Vector2(10f, 10f));
+        var rt = UIFactory.CreateRect(name, parent, new Vector2(10f, 10f));
         var e = rt.GameObject.AddComponent<LayoutElement>();
         e.PreferredWidth = preferredWidth;
         e.PreferredHeight = preferredHeight;
@@ -30,8 +30,8 @@ public class LayoutTests
     [Fact]
     public void AColumnStacksChildrenFromTheTopAndAFitterSizesItToThem()
     {
-        using var ui = new UiFixture();
-        var column = UiFactory.CreateRect("Column", ui.Root, new Vector2(300f, 400f));
+        using var ui = new UIFixture();
+        var column = UIFactory.CreateRect("Column", ui.Root, new Vector2(300f, 400f));
         var group = column.GameObject.AddComponent<VerticalLayoutGroup>();
         group.Padding = new RectOffset(10f, 10f, 20f, 30f);
         group.Spacing = 5f;
@@ -58,8 +58,8 @@ public class LayoutTests
     [Fact]
     public void ARowSharesSpareRoomByFlexibleWidthAndAlignsWhenThereIsNone()
     {
-        using var ui = new UiFixture();
-        var row = UiFactory.CreateRect("Row", ui.Root, new Vector2(500f, 100f));
+        using var ui = new UIFixture();
+        var row = UIFactory.CreateRect("Row", ui.Root, new Vector2(500f, 100f));
         var group = row.GameObject.AddComponent<HorizontalLayoutGroup>();
         group.Spacing = 20f;
         group.ChildForceExpandWidth = false;
@@ -86,14 +86,14 @@ public class LayoutTests
     [Fact]
     public void AGridFillsRowsOfFixedColumns()
     {
-        using var ui = new UiFixture();
-        var grid = UiFactory.CreateRect("Grid", ui.Root, new Vector2(400f, 400f));
+        using var ui = new UIFixture();
+        var grid = UIFactory.CreateRect("Grid", ui.Root, new Vector2(400f, 400f));
         var group = grid.GameObject.AddComponent<GridLayoutGroup>();
         group.CellSize = new Vector2(100f, 50f);
         group.Spacing = new Vector2(10f, 20f);
         group.Constraint = GridConstraint.FixedColumnCount;
         group.ConstraintCount = 2;
-        var items = Enumerable.Range(0, 5).Select(i => UiFactory.CreateRect("Item " + i, grid)).ToArray();
+        var items = Enumerable.Range(0, 5).Select(i => UIFactory.CreateRect("Item " + i, grid)).ToArray();
         ui.Rebuild();
         Assert.Equal((0f, 0f, 100f, 50f), Slot(items[0]));
         Assert.Equal((110f, 0f, 100f, 50f), Slot(items[1]));

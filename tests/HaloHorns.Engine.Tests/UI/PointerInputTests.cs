@@ -12,10 +12,10 @@ public class PointerInputTests
     private static readonly Vector2 Centre = new(400f, 300f);
     private static readonly Vector2 Outside = new(40f, 40f);
 
-    private static (UiFixture Ui, Button Button, List<int> Clicks) ButtonScene()
+    private static (UIFixture UI, Button Button, List<int> Clicks) ButtonScene()
     {
-        var ui = new UiFixture();
-        var button = UiFactory.CreateButton(ui.Root, "Go", "ДАЛЕЕ", UiColors.Green, new Vector2(200f, 80f));
+        var ui = new UIFixture();
+        var button = UIFactory.CreateButton(ui.Root, "Go", "ДАЛЕЕ", UIColors.Green, new Vector2(200f, 80f));
         ui.Place(button.RectTransform, Centre);
         var clicks = new List<int>();
         button.OnClick.AddListener(() => clicks.Add(ui.Host.Runtime.Clock.FrameCount));
@@ -93,7 +93,7 @@ public class PointerInputTests
             Assert.Equal(button.PressedScale, button.VisualScale, 3);
 
             // Drawn smaller about its centre...
-            var item = ui.Ui.DrawItems.ToArray().First(i => i.Graphic == button.TargetGraphic);
+            var item = ui.UI.DrawItems.ToArray().First(i => i.Graphic == button.TargetGraphic);
             var right = Vector2.Transform(new Vector2(item.Rect.XMax, 0f), item.LocalToScreen).X;
             Assert.Equal(400f + (100f * button.PressedScale), right, 1);
 
@@ -108,8 +108,8 @@ public class PointerInputTests
     [Fact]
     public void AToggleFlipsOnClickAndShowsItsMarkOnlyWhileOn()
     {
-        using var ui = new UiFixture();
-        var toggle = UiFactory.CreateToggle(ui.Root, "Sound", "Звук", isOn: true, new Vector2(300f, 60f));
+        using var ui = new UIFixture();
+        var toggle = UIFactory.CreateToggle(ui.Root, "Sound", "Звук", isOn: true, new Vector2(300f, 60f));
         ui.Place(toggle.RectTransform, Centre);
         var changes = new List<bool>();
         toggle.OnValueChanged.AddListener(changes.Add);
@@ -129,8 +129,8 @@ public class PointerInputTests
     [Fact]
     public void ASliderFollowsThePressAndTheDrag()
     {
-        using var ui = new UiFixture();
-        var slider = UiFactory.CreateSlider(ui.Root, "Volume", 0f, 100f, 50f, new Vector2(240f, 40f), UiColors.Blue);
+        using var ui = new UIFixture();
+        var slider = UIFactory.CreateSlider(ui.Root, "Volume", 0f, 100f, 50f, new Vector2(240f, 40f), UIColors.Blue);
         ui.Place(slider.RectTransform, Centre);
         var values = new List<float>();
         slider.OnValueChanged.AddListener(values.Add);
@@ -160,8 +160,8 @@ public class PointerInputTests
     [Fact]
     public void AnInputFieldTakesDecimalTypingAndEndsOnEnter()
     {
-        using var ui = new UiFixture();
-        var field = UiFactory.CreateInputField(ui.Root, "Speed", "Speed", InputContentType.DecimalNumber, new Vector2(300f, 60f));
+        using var ui = new UIFixture();
+        var field = UIFactory.CreateInputField(ui.Root, "Speed", "Speed", InputContentType.DecimalNumber, new Vector2(300f, 60f));
         ui.Place(field.RectTransform, Centre);
         var ended = new List<string>();
         field.OnEndEdit.AddListener(ended.Add);
@@ -216,8 +216,8 @@ public class PointerInputTests
     [Fact]
     public void PressingElsewhereEndsTheEdit()
     {
-        using var ui = new UiFixture();
-        var field = UiFactory.CreateInputField(ui.Root, "Name", "Name", InputContentType.Standard, new Vector2(300f, 60f));
+        using var ui = new UIFixture();
+        var field = UIFactory.CreateInputField(ui.Root, "Name", "Name", InputContentType.Standard, new Vector2(300f, 60f));
         ui.Place(field.RectTransform, Centre);
         var ended = 0;
         field.OnEndEdit.AddListener(_ => ended++);
@@ -231,12 +231,12 @@ public class PointerInputTests
     [Fact]
     public void DraggingAListScrollsItAndCancelsTheClickOfTheButtonUnderThePress()
     {
-        using var ui = new UiFixture();
-        var view = UiFactory.CreateRect("View", ui.Root, new Vector2(300f, 200f));
+        using var ui = new UIFixture();
+        var view = UIFactory.CreateRect("View", ui.Root, new Vector2(300f, 200f));
         ui.Place(view, Centre);
         view.GameObject.AddComponent<RectMask2D>();
         view.GameObject.AddComponent<Image>().Color = Color.Clear;
-        var content = UiFactory.CreateRect("Content", view, new Vector2(300f, 600f));
+        var content = UIFactory.CreateRect("Content", view, new Vector2(300f, 600f));
         content.AnchorMin = new Vector2(0f, 1f);
         content.AnchorMax = Vector2.One;
         content.Pivot = new Vector2(0.5f, 1f);
@@ -245,7 +245,7 @@ public class PointerInputTests
         var scroll = view.GameObject.AddComponent<ScrollRect>();
         scroll.Content = content;
         scroll.Inertia = false;
-        var button = UiFactory.CreateButton(content, "Item", "Item", UiColors.Blue, new Vector2(280f, 80f));
+        var button = UIFactory.CreateButton(content, "Item", "Item", UIColors.Blue, new Vector2(280f, 80f));
         button.RectTransform.AnchorMin = button.RectTransform.AnchorMax = new Vector2(0.5f, 1f);
         button.RectTransform.AnchoredPosition = new Vector2(0f, -50f);
         var clicks = 0;
@@ -266,14 +266,14 @@ public class PointerInputTests
         ui.Release(Centre - new Vector2(0f, 900f));
         Assert.Equal(400f, content.AnchoredPosition.Y, 1);
         Assert.Equal(0f, scroll.VerticalNormalizedPosition, 3);
-        Assert.NotSame(button.TargetGraphic, ui.Ui.RaycastTop(new Vector2(400f, 150f)));
+        Assert.NotSame(button.TargetGraphic, ui.UI.RaycastTop(new Vector2(400f, 150f)));
     }
 
     [Fact]
     public void ADropdownOpensItsListAndTheChosenOptionIsShown()
     {
-        using var ui = new UiFixture();
-        var dropdown = UiFactory.CreateDropdown(ui.Root, "Levels", ["One", "Two", "Three"], new Vector2(300f, 60f));
+        using var ui = new UIFixture();
+        var dropdown = UIFactory.CreateDropdown(ui.Root, "Levels", ["One", "Two", "Three"], new Vector2(300f, 60f));
         ui.Place(dropdown.RectTransform, new Vector2(400f, 100f));
         var chosen = new List<int>();
         dropdown.OnValueChanged.AddListener(chosen.Add);

@@ -16,8 +16,8 @@ public class RectTransformTests
     [Fact]
     public void StretchedAnchorsWithOffsetsFollowTheParentRectangle()
     {
-        using var ui = new UiFixture(1000f, 500f);
-        var rt = UiFactory.CreateRect("Stretched", ui.Root);
+        using var ui = new UIFixture(1000f, 500f);
+        var rt = UIFactory.CreateRect("Stretched", ui.Root);
         rt.AnchorMin = Vector2.Zero;
         rt.AnchorMax = Vector2.One;
         rt.OffsetMin = new Vector2(10f, 20f);
@@ -40,8 +40,8 @@ public class RectTransformTests
     [Fact]
     public void CentredFixedSizeRectSitsAtItsAnchoredPositionAndPivot()
     {
-        using var ui = new UiFixture(1000f, 500f);
-        var rt = UiFactory.CreateRect("Box", ui.Root, new Vector2(200f, 100f));
+        using var ui = new UIFixture(1000f, 500f);
+        var rt = UIFactory.CreateRect("Box", ui.Root, new Vector2(200f, 100f));
         rt.AnchoredPosition = new Vector2(50f, -25f);
         var (min, max) = Corners(rt);
         Assert.Equal(new Vector3(450f, 175f, 0f), min);
@@ -58,8 +58,8 @@ public class RectTransformTests
     [Fact]
     public void CornerAnchoredRectKeepsItsMarginWhenTheScreenChanges()
     {
-        using var ui = new UiFixture(1000f, 500f);
-        var rt = UiFactory.CreateRect("Badge", ui.Root, new Vector2(100f, 50f));
+        using var ui = new UIFixture(1000f, 500f);
+        var rt = UIFactory.CreateRect("Badge", ui.Root, new Vector2(100f, 50f));
         rt.AnchorMin = rt.AnchorMax = rt.Pivot = Vector2.One;
         rt.AnchoredPosition = new Vector2(-10f, -10f);
         Assert.Equal(new Vector3(990f, 490f, 0f), Corners(rt).Max);
@@ -73,8 +73,8 @@ public class RectTransformTests
     [Fact]
     public void SizeHelpersWorkFromTheCurrentAnchors()
     {
-        using var ui = new UiFixture(1000f, 500f);
-        var rt = UiFactory.CreateRect("Bar", ui.Root);
+        using var ui = new UIFixture(1000f, 500f);
+        var rt = UIFactory.CreateRect("Bar", ui.Root);
         rt.AnchorMin = new Vector2(0.2f, 0.5f);
         rt.AnchorMax = new Vector2(0.8f, 0.5f);
         rt.SetSizeWithCurrentAnchors(RectAxis.Horizontal, 300f);
@@ -90,12 +90,12 @@ public class RectTransformTests
     [Fact]
     public void ReparentingKeepsTheAnchoredPositionOrTheWorldPositionAsAsked()
     {
-        using var ui = new UiFixture(1000f, 500f);
-        var left = UiFactory.CreateRect("Left", ui.Root, new Vector2(400f, 400f));
+        using var ui = new UIFixture(1000f, 500f);
+        var left = UIFactory.CreateRect("Left", ui.Root, new Vector2(400f, 400f));
         left.AnchoredPosition = new Vector2(-250f, 0f);
-        var right = UiFactory.CreateRect("Right", ui.Root, new Vector2(400f, 400f));
+        var right = UIFactory.CreateRect("Right", ui.Root, new Vector2(400f, 400f));
         right.AnchoredPosition = new Vector2(250f, 0f);
-        var item = UiFactory.CreateRect("Item", left, new Vector2(10f, 10f));
+        var item = UIFactory.CreateRect("Item", left, new Vector2(10f, 10f));
         item.AnchoredPosition = new Vector2(5f, 5f);
 
         item.SetParent(right, worldPositionStays: false);
@@ -117,9 +117,9 @@ public class RectTransformTests
     [InlineData(1920f, 1080f, ScreenMatchMode.MatchWidthOrHeight, 0.5f, 1f)]
     public void ScalerFitsThePortraitReferenceToAnyScreen(float width, float height, ScreenMatchMode mode, float match, float expected)
     {
-        using var ui = new UiFixture(width, height);
+        using var ui = new UIFixture(width, height);
         var scaler = ui.Canvas.GameObject.GetComponent<CanvasScaler>()!;
-        scaler.UiScaleMode = ScaleMode.ScaleWithScreenSize;
+        scaler.UIScaleMode = ScaleMode.ScaleWithScreenSize;
         scaler.ReferenceResolution = new Vector2(1080f, 1920f);
         scaler.ScreenMatchMode = mode;
         scaler.MatchWidthOrHeight = match;
@@ -128,7 +128,7 @@ public class RectTransformTests
         Assert.Equal(expected, ui.Canvas.ScaleFactor, 3);
 
         // The canvas covers the screen exactly, whatever its scale.
-        var full = UiFactory.CreateRect("Full", ui.Root);
+        var full = UIFactory.CreateRect("Full", ui.Root);
         full.Stretch();
         var (min, max) = Corners(full);
         Assert.Equal(Vector3.Zero, min);

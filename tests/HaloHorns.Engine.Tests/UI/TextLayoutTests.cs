@@ -19,10 +19,10 @@ public class TextLayoutTests
         public float GetAdvance(int glyph, bool bold) => 0.5f;
     }
 
-    private static Text MakeText(UiFixture ui, string value, Vector2 size, int fontSize = 20)
+    private static Text MakeText(UIFixture ui, string value, Vector2 size, int fontSize = 20)
     {
-        ui.Ui.TextMeasurer = new Monospace();
-        var text = UiFactory.CreateText(ui.Root, "Text", value, fontSize, Color.White, TextAnchor.UpperLeft, size, bold: false);
+        ui.UI.TextMeasurer = new Monospace();
+        var text = UIFactory.CreateText(ui.Root, "Text", value, fontSize, Color.White, TextAnchor.UpperLeft, size, bold: false);
         return text;
     }
 
@@ -50,7 +50,7 @@ public class TextLayoutTests
     [Fact]
     public void WrapsAtSpacesAndAtLineBreaks()
     {
-        using var ui = new UiFixture();
+        using var ui = new UIFixture();
         var text = MakeText(ui, "aaaa bbbb cccc\ndd", new Vector2(100f, 200f));
         Assert.Equal(["aaaabbbb", "cccc", "dd"], Lines(text));
         var layout = text.GetLayout();
@@ -64,7 +64,7 @@ public class TextLayoutTests
     [Fact]
     public void AWordWiderThanTheRectangleIsSplitUnlessBestFitShrinksIt()
     {
-        using var ui = new UiFixture();
+        using var ui = new UIFixture();
         var text = MakeText(ui, "РАЗВРАЩЕННЫЙ(АЯ)", new Vector2(200f, 50f), 40);
         Assert.Equal(2, text.GetLayout().Lines.Length);
 
@@ -80,7 +80,7 @@ public class TextLayoutTests
     [Fact]
     public void CentredTextSitsInTheMiddleOfItsRectangle()
     {
-        using var ui = new UiFixture();
+        using var ui = new UIFixture();
         var text = MakeText(ui, "abcd", new Vector2(200f, 100f));
         text.Alignment = TextAnchor.MiddleCenter;
         var layout = text.GetLayout();
@@ -93,7 +93,7 @@ public class TextLayoutTests
     [Fact]
     public void MarkupColoursReachTheGlyphsAndPreferredSizesIgnoreTheTags()
     {
-        using var ui = new UiFixture();
+        using var ui = new UIFixture();
         var text = MakeText(ui, "ab<color=red>cd</color>", new Vector2(400f, 100f));
         var glyphs = text.GetLayout().Glyphs.ToArray();
         Assert.Equal([false, false, true, true], glyphs.Select(g => g.HasColor));
@@ -105,7 +105,7 @@ public class TextLayoutTests
     [Fact]
     public void TheLayoutIsKeptUntilSomethingChanges()
     {
-        using var ui = new UiFixture();
+        using var ui = new UIFixture();
         var text = MakeText(ui, "steady text", new Vector2(300f, 100f));
         var first = text.GetLayout();
         text.GetLayout();

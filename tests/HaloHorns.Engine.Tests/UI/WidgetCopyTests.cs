@@ -17,17 +17,17 @@ public class WidgetCopyTests
     [Fact]
     public void ACopiedPanelKeepsItsLayoutAndItsLayoutListenersButNotTheOnesAddedInCode()
     {
-        using var ui = new UiFixture();
-        var template = UiFactory.CreateRect("Template", ui.Root, new Vector2(300f, 200f));
+        using var ui = new UIFixture();
+        var template = UIFactory.CreateRect("Template", ui.Root, new Vector2(300f, 200f));
         template.AnchorMin = template.AnchorMax = template.Pivot = new Vector2(0f, 1f);
         template.AnchoredPosition = new Vector2(20f, -30f);
         var counter = template.GameObject.AddComponent<ClickCounter>();
-        var button = UiFactory.CreateButton(template, "Button", "OK", UiColors.Green, new Vector2(100f, 50f));
+        var button = UIFactory.CreateButton(template, "Button", "OK", UIColors.Green, new Vector2(100f, 50f));
         button.OnClick.AddPersistentListener(counter, nameof(ClickCounter.Clicked));
         var codeClicks = 0;
         button.OnClick.AddListener(() => codeClicks++);
 
-        var holder = UiFactory.CreateRect("Holder", ui.Root, new Vector2(800f, 600f));
+        var holder = UIFactory.CreateRect("Holder", ui.Root, new Vector2(800f, 600f));
         var copy = EngineObject.Instantiate(template.GameObject, holder);
         var copyRect = (RectTransform)copy.Transform;
         ui.Rebuild();
@@ -45,9 +45,9 @@ public class WidgetCopyTests
     [Fact]
     public void AFailingListenerDoesNotStopTheOthers()
     {
-        using var ui = new UiFixture();
+        using var ui = new UIFixture();
         ui.Host.Runtime.RethrowExceptions = false;
-        var button = UiFactory.CreateButton(ui.Root, "Button", "OK", UiColors.Green, new Vector2(100f, 50f));
+        var button = UIFactory.CreateButton(ui.Root, "Button", "OK", UIColors.Green, new Vector2(100f, 50f));
         var reached = false;
         button.OnClick.AddListener(() => throw new InvalidOperationException("broken handler"));
         button.OnClick.AddListener(() => reached = true);
@@ -60,15 +60,15 @@ public class WidgetCopyTests
     [Fact]
     public void RebuildingASteadyInterfaceAllocatesNothing()
     {
-        using var ui = new UiFixture();
-        var panel = UiFactory.CreatePanel(ui.Root, "Panel", new Vector2(500f, 400f));
+        using var ui = new UIFixture();
+        var panel = UIFactory.CreatePanel(ui.Root, "Panel", new Vector2(500f, 400f));
         var column = panel.GameObject.AddComponent<VerticalLayoutGroup>();
         column.Padding = RectOffset.All(20f);
         panel.GameObject.AddComponent<CanvasGroup>().Alpha = 0.5f;
-        UiFactory.CreateText(panel.RectTransform, "Title", "УРОВЕНЬ <color=#55FF00>12</color>", 40, UiColors.TextDark);
-        UiFactory.CreateBar(panel.RectTransform, "Bar", UiColors.Track, UiColors.Gold, new Vector2(300f, 40f)).FillAmount = 0.3f;
-        UiFactory.CreateButton(panel.RectTransform, "Go", "ДАЛЕЕ", UiColors.Green, new Vector2(200f, 80f));
-        UiFactory.CreateSlider(panel.RectTransform, "Slider", 0f, 1f, 0.5f, new Vector2(300f, 40f), UiColors.Blue);
+        UIFactory.CreateText(panel.RectTransform, "Title", "УРОВЕНЬ <color=#55FF00>12</color>", 40, UIColors.TextDark);
+        UIFactory.CreateBar(panel.RectTransform, "Bar", UIColors.Track, UIColors.Gold, new Vector2(300f, 40f)).FillAmount = 0.3f;
+        UIFactory.CreateButton(panel.RectTransform, "Go", "ДАЛЕЕ", UIColors.Green, new Vector2(200f, 80f));
+        UIFactory.CreateSlider(panel.RectTransform, "Slider", 0f, 1f, 0.5f, new Vector2(300f, 40f), UIColors.Blue);
         ui.Host.Frames(2);
 
         // The first passes lay the texts out; after that a frame with no change allocates nothing.
@@ -81,8 +81,8 @@ public class WidgetCopyTests
             }
 
             ui.Rebuild();
-            ui.Ui.RaycastTop(new Vector2(400f, 300f));
-            foreach (var item in ui.Ui.DrawItems)
+            ui.UI.RaycastTop(new Vector2(400f, 300f));
+            foreach (var item in ui.UI.DrawItems)
             {
                 if (item.Graphic is Text text)
                 {
@@ -92,6 +92,6 @@ public class WidgetCopyTests
         }
 
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
-        Assert.True(ui.Ui.DrawItems.Length >= 8);
+        Assert.True(ui.UI.DrawItems.Length >= 8);
     }
 }

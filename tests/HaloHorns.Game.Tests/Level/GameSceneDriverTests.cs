@@ -1,5 +1,5 @@
 using HaloHorns.Engine.Scenes;
-using HaloHorns.Game.Content.Ui;
+using HaloHorns.Game.Content.UI;
 using HaloHorns.Game.Core;
 using HaloHorns.Game.Level;
 using HaloHorns.Game.Models;
@@ -15,7 +15,7 @@ public sealed class GameSceneDriverTests : IDisposable
     {
         var assets = _game.Runtime.Assets;
         FakeTrack.Register(assets);
-        UiRoot.Register(assets);
+        UIRoot.Register(assets);
         foreach (var name in new[] { PanelName.HeadStatePanel, PanelName.RoleDescriptionPanel, PanelName.PlayerCoinPanel, PanelName.MainPanel, PanelName.MainScenePanel })
         {
             assets.RegisterPrefab("UI/Panel/" + name, () => PanelStyle.PanelRoot<RecordingPanel>(name.ToString(), PanelType.Normal).GameObject);

@@ -140,8 +140,8 @@ public sealed class RoadTests : IDisposable
     [Fact]
     public void The_settings_slider_shows_the_saved_sensitivity_and_the_runner_steers_by_what_it_saves()
     {
-        var canvas = UiFactory.CreateCanvas("Settings", new Vector2(1280f, 720f));
-        var slider = UiFactory.CreateSlider(canvas.Transform, "Sensitivity", 1f, 10f, 1f, new Vector2(300f, 40f), Color.White);
+        var canvas = UIFactory.CreateCanvas("Settings", new Vector2(1280f, 720f));
+        var slider = UIFactory.CreateSlider(canvas.Transform, "Sensitivity", 1f, 10f, 1f, new Vector2(300f, 40f), Color.White);
         slider.GameObject.AddComponent<CurrentSensitivity>().сurrentSensitivity = slider;
         _stage.Frames(1);
         Assert.Equal(RunnerStage.Sensitivity, slider.Value);

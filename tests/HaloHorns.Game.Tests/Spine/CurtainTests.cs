@@ -1,7 +1,7 @@
 using System.Numerics;
 using HaloHorns.Engine.UI;
 using HaloHorns.Game.Content.Scenes;
-using HaloHorns.Game.Content.Ui;
+using HaloHorns.Game.Content.UI;
 using HaloHorns.Game.Core;
 
 namespace HaloHorns.Game.Tests.Spine;
@@ -47,10 +47,10 @@ public sealed class CurtainTests : IDisposable
         Assert.Equal(1f, panel.Find("BackLeft")!.GetComponent<CanvasGroup>()!.Alpha);
     }
 
-    private UiDrawItem Drawn(Graphic graphic) =>
-        _game.Runtime.Ui.DrawItems.ToArray().Single(i => ReferenceEquals(i.Graphic, graphic));
+    private UIDrawItem Drawn(Graphic graphic) =>
+        _game.Runtime.UI.DrawItems.ToArray().Single(i => ReferenceEquals(i.Graphic, graphic));
 
-    private static (Vector2 Min, Vector2 Max) ScreenBounds(UiDrawItem item)
+    private static (Vector2 Min, Vector2 Max) ScreenBounds(UIDrawItem item)
     {
         var a = Vector2.Transform(item.Rect.Min, item.LocalToScreen);
         var b = Vector2.Transform(item.Rect.Max, item.LocalToScreen);

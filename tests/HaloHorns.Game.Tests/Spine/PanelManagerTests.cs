@@ -4,7 +4,7 @@ using HaloHorns.Engine.Input;
 using HaloHorns.Engine.Rendering;
 using HaloHorns.Engine.Scenes;
 using HaloHorns.Engine.UI;
-using HaloHorns.Game.Content.Ui;
+using HaloHorns.Game.Content.UI;
 using HaloHorns.Game.Core;
 
 namespace HaloHorns.Game.Tests.Spine;
@@ -60,12 +60,12 @@ public sealed class PanelManagerTests : IDisposable
     public void The_turned_root_does_not_mirror_what_is_drawn_or_touched()
     {
         var normal = (RectTransform)UIManager.Instance._normal;
-        var image = UiFactory.CreateImage(normal, "Left", null, Color.White, new Vector2(200f, 200f));
+        var image = UIFactory.CreateImage(normal, "Left", null, Color.White, new Vector2(200f, 200f));
         image.RectTransform.AnchorMin = image.RectTransform.AnchorMax = new Vector2(0f, 0.5f);
         image.RectTransform.AnchoredPosition = new Vector2(150f, 0f);
         _game.Host.Frame();
 
-        var item = _game.Runtime.Ui.DrawItems.ToArray().Single(i => ReferenceEquals(i.Graphic, image));
+        var item = _game.Runtime.UI.DrawItems.ToArray().Single(i => ReferenceEquals(i.Graphic, image));
         var centre = Vector2.Transform(item.Rect.Center, item.LocalToScreen);
         var right = Vector2.Transform(new Vector2(item.Rect.XMax, item.Rect.Center.Y), item.LocalToScreen);
         Assert.True(centre.X < 640f, $"The left-anchored image is drawn at x {centre.X}.");
@@ -79,7 +79,7 @@ public sealed class PanelManagerTests : IDisposable
     [Fact]
     public void A_root_already_in_the_scene_is_used_as_it_is()
     {
-        _game.Register("With root", () => EngineObject.Instantiate(_game.Runtime.Assets.Load<GameObject>(UiRoot.AssetPath)!));
+        _game.Register("With root", () => EngineObject.Instantiate(_game.Runtime.Assets.Load<GameObject>(UIRoot.AssetPath)!));
         _game.Load("With root");
         var placed = GameObject.Find(UIManager.RootName)!;
 
@@ -201,7 +201,7 @@ public sealed class PanelManagerTests : IDisposable
     public void The_pointer_test_asks_about_the_first_finger_and_the_mouse_only_without_fingers()
     {
         var normal = (RectTransform)UIManager.Instance._normal;
-        UiFactory.CreateImage(normal, "Middle", null, Color.White, new Vector2(200f, 200f));
+        UIFactory.CreateImage(normal, "Middle", null, Color.White, new Vector2(200f, 200f));
         var middle = new Vector2(640f, 360f);
         var corner = new Vector2(20f, 20f);
 

@@ -1,7 +1,7 @@
 using HaloHorns.Engine.Hosting;
 using HaloHorns.Engine.Scenes;
 using HaloHorns.Game.Content.Scenes;
-using HaloHorns.Game.Content.Ui;
+using HaloHorns.Game.Content.UI;
 using HaloHorns.Game.Core;
 using HaloHorns.Game.Models;
 

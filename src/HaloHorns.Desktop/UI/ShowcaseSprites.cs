@@ -2,7 +2,7 @@ using System.Numerics;
 using HaloHorns.Engine.Rendering;
 using HaloHorns.Engine.Rendering.Sprites;
 
-namespace HaloHorns.Desktop.Ui;
+namespace HaloHorns.Desktop.UI;
 
 /// <summary>A few recipe pictures in the game's look for the interface showcase.</summary>
 internal static class ShowcaseSprites

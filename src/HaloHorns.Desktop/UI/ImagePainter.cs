@@ -5,7 +5,7 @@ using Raylib_cs;
 using Color = HaloHorns.Engine.Rendering.Color;
 using Image = HaloHorns.Engine.UI.Image;
 
-namespace HaloHorns.Desktop.Ui;
+namespace HaloHorns.Desktop.UI;
 
 /// <summary>Draws interface images: stretched, nine-sliced or filled, from sprite textures or as plain colour.</summary>
 internal sealed class ImagePainter(SpriteRasterizer sprites)
@@ -19,10 +19,10 @@ internal sealed class ImagePainter(SpriteRasterizer sprites)
     private readonly Vector2[] _uv = new Vector2[FillGeometry.MaxPoints];
 
     /// <summary>Whether the image's rectangle covers enough pixels to be drawn by the images-only program.</summary>
-    public static bool IsLarge(in UiDrawItem item) =>
+    public static bool IsLarge(in UIDrawItem item) =>
         MathF.Abs(item.LocalToScreen.GetDeterminant()) * item.Rect.Width * item.Rect.Height >= LargePixels;
 
-    public void Draw(Image image, in UiDrawItem item)
+    public void Draw(Image image, in UIDrawItem item)
     {
         var color = image.Color * item.Tint;
         if (color.A <= 0.002f || item.Rect.Width == 0f || item.Rect.Height == 0f)
@@ -47,12 +47,12 @@ internal sealed class ImagePainter(SpriteRasterizer sprites)
                 break;
             default:
                 var r = image.GetDrawRect(item.Rect);
-                UiQuads.Quad(texture, item.LocalToScreen, r.Min, r.Max, new Vector2(0f, 1f), new Vector2(1f, 0f), color);
+                UIQuads.Quad(texture, item.LocalToScreen, r.Min, r.Max, new Vector2(0f, 1f), new Vector2(1f, 0f), color);
                 break;
         }
     }
 
-    private void Filled(Image image, in UiDrawItem item, uint texture, Color color)
+    private void Filled(Image image, in UIDrawItem item, uint texture, Color color)
     {
         var n = FillGeometry.Build(image.FillMethod, image.FillOrigin, image.FillAmount, image.FillClockwise, _fan);
         var r = image.GetDrawRect(item.Rect);
@@ -62,7 +62,7 @@ internal sealed class ImagePainter(SpriteRasterizer sprites)
             _uv[i] = new Vector2(_fan[i].X, 1f - _fan[i].Y);
         }
 
-        UiQuads.Fan(texture, item.LocalToScreen, _local.AsSpan(0, n), _uv.AsSpan(0, n), color);
+        UIQuads.Fan(texture, item.LocalToScreen, _local.AsSpan(0, n), _uv.AsSpan(0, n), color);
     }
 
     /// <summary>The part of the rectangle a horizontal or vertical fill shows.</summary>
@@ -75,7 +75,7 @@ internal sealed class ImagePainter(SpriteRasterizer sprites)
     }
 
     /// <summary>Nine-slice quads over the rectangle, each cut to <paramref name="cut"/> (texture coordinates cut alike).</summary>
-    private static void Sliced(Image image, in UiDrawItem item, uint texture, Color color, Rect cut)
+    private static void Sliced(Image image, in UIDrawItem item, uint texture, Color color, Rect cut)
     {
         var sprite = image.Sprite!;
         var rect = item.Rect;
@@ -110,7 +110,7 @@ internal sealed class ImagePainter(SpriteRasterizer sprites)
                 }
 
                 float u0 = us[col], u1 = us[col + 1], v0 = vs[row], v1 = vs[row + 1];
-                UiQuads.Quad(
+                UIQuads.Quad(
                     texture,
                     item.LocalToScreen,
                     new Vector2(cx0, cy0),

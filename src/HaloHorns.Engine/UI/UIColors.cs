@@ -3,7 +3,7 @@ using HaloHorns.Engine.Rendering;
 namespace HaloHorns.Engine.UI;
 
 /// <summary>The interface palette of the game's art direction.</summary>
-public static class UiColors
+public static class UIColors
 {
     /// <summary>Buttons that go on.</summary>
     public static readonly Color Green = Color.Html("#43C463");

@@ -3,7 +3,7 @@ using HaloHorns.Desktop.Text;
 using HaloHorns.Engine.UI;
 using Color = HaloHorns.Engine.Rendering.Color;
 
-namespace HaloHorns.Desktop.Ui;
+namespace HaloHorns.Desktop.UI;
 
 /// <summary>Draws laid-out interface texts in the SDF font: a soft shadow, an outline, then the glyphs.</summary>
 internal sealed class TextPainter(FontLibrary fonts)
@@ -11,7 +11,7 @@ internal sealed class TextPainter(FontLibrary fonts)
     private const float ItalicSlant = 0.2f;
 
     /// <summary>Draws under <see cref="SdfTextShader.BeginInterface"/>: shadow, outline, then the glyphs.</summary>
-    public void Draw(HaloHorns.Engine.UI.Text text, in UiDrawItem item)
+    public void Draw(HaloHorns.Engine.UI.Text text, in UIDrawItem item)
     {
         var baseColor = text.Color * item.Tint;
         if (baseColor.A <= 0.002f)

@@ -3,7 +3,7 @@ using HaloHorns.Engine.Audio;
 using HaloHorns.Engine.Scenes;
 using HaloHorns.Game.Content.Kit;
 using HaloHorns.Game.Content.Sounds;
-using HaloHorns.Game.Content.Ui;
+using HaloHorns.Game.Content.UI;
 using HaloHorns.Game.Core;
 using HaloHorns.Game.Platform;
 

@@ -3,7 +3,7 @@ using HaloHorns.Engine.Scenes;
 using HaloHorns.Engine.Tweening;
 using HaloHorns.Engine.UI;
 
-namespace HaloHorns.Desktop.Ui;
+namespace HaloHorns.Desktop.UI;
 
 /// <summary>Keeps the showcase panel moving: it pops in, and its clock and vertical gauge fill round and round.</summary>
 internal sealed class ShowcaseMotion : Behaviour

@@ -4,7 +4,7 @@ using HaloHorns.Engine.Rendering.Sprites;
 using HaloHorns.Engine.Scenes;
 using HaloHorns.Engine.UI;
 
-namespace HaloHorns.Game.Content.Ui;
+namespace HaloHorns.Game.Content.UI;
 
 /// <summary>
 /// Fluffy cloud puffs drawn from overlapping circles: a soft shadow under them, lit tops
@@ -59,7 +59,7 @@ public static class CloudSprites
     /// <summary>A puff of <paramref name="width"/> canvas units at a place in its parent, tinted, letting the pointer through.</summary>
     public static Image Place(Transform parent, Sprite sprite, Vector2 at, float width, Color tint)
     {
-        var image = UiFactory.CreateImage(parent, sprite.Name[(sprite.Name.IndexOf('/') + 1)..], sprite, tint, new Vector2(width, width * sprite.Height / sprite.Width));
+        var image = UIFactory.CreateImage(parent, sprite.Name[(sprite.Name.IndexOf('/') + 1)..], sprite, tint, new Vector2(width, width * sprite.Height / sprite.Width));
         image.RectTransform.AnchoredPosition = at;
         image.RaycastTarget = false;
         return image;

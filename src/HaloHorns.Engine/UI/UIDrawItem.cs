@@ -9,4 +9,4 @@ namespace HaloHorns.Engine.UI;
 /// multiply its colours by (control state and canvas-group alpha) and an optional clip
 /// rectangle in screen pixels.
 /// </summary>
-public readonly record struct UiDrawItem(Graphic Graphic, Rect Rect, Matrix3x2 LocalToScreen, Color Tint, Rect? Clip);
+public readonly record struct UIDrawItem(Graphic Graphic, Rect Rect, Matrix3x2 LocalToScreen, Color Tint, Rect? Clip);

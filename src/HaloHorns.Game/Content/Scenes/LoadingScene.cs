@@ -1,5 +1,5 @@
 using HaloHorns.Game.Content.Kit;
-using HaloHorns.Game.Content.Ui;
+using HaloHorns.Game.Content.UI;
 
 namespace HaloHorns.Game.Content.Scenes;
 

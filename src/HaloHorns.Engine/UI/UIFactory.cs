@@ -10,7 +10,7 @@ namespace HaloHorns.Engine.UI;
 /// parent (anchors and pivot in the middle) unless the call says otherwise; move it with its
 /// rect transform afterwards.
 /// </summary>
-public static class UiFactory
+public static class UIFactory
 {
     /// <summary>A root canvas that scales its reference resolution to fit any screen, taking the pointer.</summary>
     public static Canvas CreateCanvas(string name, Vector2 referenceResolution, int sortingOrder = 0)
@@ -54,7 +54,7 @@ public static class UiFactory
     }
 
     /// <summary>A rounded white panel.</summary>
-    public static Image CreatePanel(Transform parent, string name, Vector2 size) => CreateImage(parent, name, UiSprites.Panel, Color.White, size);
+    public static Image CreatePanel(Transform parent, string name, Vector2 size) => CreateImage(parent, name, UISprites.Panel, Color.White, size);
 
     /// <summary>A text in the game's bold face with a soft shadow, or plain when <paramref name="bold"/> is false.</summary>
     public static Text CreateText(Transform parent, string name, string value, int fontSize, Color color, TextAnchor alignment = TextAnchor.MiddleCenter, Vector2? size = null, bool bold = true)
@@ -74,7 +74,7 @@ public static class UiFactory
     /// <summary>A round-cornered button of a colour with a white bold label filling it.</summary>
     public static Button CreateButton(Transform parent, string name, string label, Color color, Vector2 size, Action? onClick = null)
     {
-        var image = CreateImage(parent, name, UiSprites.Button, color, size);
+        var image = CreateImage(parent, name, UISprites.Button, color, size);
         var button = image.GameObject.AddComponent<Button>();
         button.TargetGraphic = image;
         if (onClick is not null)
@@ -98,8 +98,8 @@ public static class UiFactory
     /// <summary>A rounded bar: a track and a horizontally filled image in it, which is returned (set its fill amount).</summary>
     public static Image CreateBar(Transform parent, string name, Color track, Color fill, Vector2 size)
     {
-        var back = CreateImage(parent, name, UiSprites.Pill, track, size);
-        var bar = CreateImage(back.RectTransform, "Fill", UiSprites.Pill, fill);
+        var back = CreateImage(parent, name, UISprites.Pill, track, size);
+        var bar = CreateImage(back.RectTransform, "Fill", UISprites.Pill, fill);
         bar.RectTransform.Stretch();
         var inset = MathF.Max(2f, size.Y * 0.12f);
         bar.RectTransform.OffsetMin = new Vector2(inset);
@@ -116,14 +116,14 @@ public static class UiFactory
         var row = CreateRect(name, parent, size);
         var hit = row.GameObject.AddComponent<Image>();
         hit.Color = Color.Clear;
-        var box = CreateImage(row, "Background", UiSprites.Button, Color.White, new Vector2(size.Y, size.Y));
+        var box = CreateImage(row, "Background", UISprites.Button, Color.White, new Vector2(size.Y, size.Y));
         box.PixelsPerUnitMultiplier = 96f / MathF.Max(size.Y, 1f) * 0.9f;
         box.RectTransform.AnchorMin = box.RectTransform.AnchorMax = new Vector2(0f, 0.5f);
         box.RectTransform.Pivot = new Vector2(0f, 0.5f);
         box.RectTransform.AnchoredPosition = Vector2.Zero;
-        var check = CreateImage(box.RectTransform, "Checkmark", UiSprites.Check, UiColors.Green, new Vector2(size.Y * 0.8f, size.Y * 0.8f));
+        var check = CreateImage(box.RectTransform, "Checkmark", UISprites.Check, UIColors.Green, new Vector2(size.Y * 0.8f, size.Y * 0.8f));
         check.RaycastTarget = false;
-        var text = CreateText(row, "Label", label, fontSize, UiColors.TextDark, TextAnchor.MiddleLeft);
+        var text = CreateText(row, "Label", label, fontSize, UIColors.TextDark, TextAnchor.MiddleLeft);
         text.Shadow = false;
         text.RectTransform.Stretch();
         text.RectTransform.OffsetMin = new Vector2(size.Y + 14f, 0f);
@@ -139,7 +139,7 @@ public static class UiFactory
     public static Slider CreateSlider(Transform parent, string name, float min, float max, float value, Vector2 size, Color fill)
     {
         var root = CreateRect(name, parent, size);
-        var track = CreateImage(root, "Background", UiSprites.Pill, UiColors.Track);
+        var track = CreateImage(root, "Background", UISprites.Pill, UIColors.Track);
         track.RectTransform.Stretch();
         track.RectTransform.OffsetMin = new Vector2(0f, size.Y * 0.3f);
         track.RectTransform.OffsetMax = new Vector2(0f, -size.Y * 0.3f);
@@ -149,7 +149,7 @@ public static class UiFactory
         fillArea.Stretch();
         fillArea.OffsetMin = new Vector2(size.Y / 2f, size.Y * 0.3f);
         fillArea.OffsetMax = new Vector2(-size.Y / 2f, -size.Y * 0.3f);
-        var bar = CreateImage(fillArea, "Fill", UiSprites.Pill, fill);
+        var bar = CreateImage(fillArea, "Fill", UISprites.Pill, fill);
         bar.RaycastTarget = false;
         bar.RectTransform.Pivot = new Vector2(0.625f, 0.5f);
         bar.RectTransform.SizeDelta = new Vector2(size.Y * 0.8f, 0f);
@@ -158,7 +158,7 @@ public static class UiFactory
         handleArea.Stretch();
         handleArea.OffsetMin = new Vector2(size.Y / 2f, 0f);
         handleArea.OffsetMax = new Vector2(-size.Y / 2f, 0f);
-        var handle = CreateImage(handleArea, "Handle", UiSprites.Knob, Color.White, new Vector2(size.Y, size.Y));
+        var handle = CreateImage(handleArea, "Handle", UISprites.Knob, Color.White, new Vector2(size.Y, size.Y));
         handle.RectTransform.AnchorMin = new Vector2(0f, 0f);
         handle.RectTransform.AnchorMax = new Vector2(0f, 1f);
         handle.RectTransform.SizeDelta = new Vector2(size.Y, 0f);
@@ -176,9 +176,9 @@ public static class UiFactory
     /// <summary>A drop-down showing its chosen option, with an arrow on the right.</summary>
     public static Dropdown CreateDropdown(Transform parent, string name, IEnumerable<string> options, Vector2 size, int fontSize = 30)
     {
-        var image = CreateImage(parent, name, UiSprites.Button, Color.White, size);
+        var image = CreateImage(parent, name, UISprites.Button, Color.White, size);
         image.PixelsPerUnitMultiplier = 1.5f;
-        var caption = CreateText(image.RectTransform, "Label", string.Empty, fontSize, UiColors.TextDark, TextAnchor.MiddleLeft, bold: false);
+        var caption = CreateText(image.RectTransform, "Label", string.Empty, fontSize, UIColors.TextDark, TextAnchor.MiddleLeft, bold: false);
         caption.RectTransform.Stretch();
         caption.RectTransform.OffsetMin = new Vector2(20f, 4f);
         caption.RectTransform.OffsetMax = new Vector2(-size.Y, 0f);
@@ -186,7 +186,7 @@ public static class UiFactory
         caption.ResizeTextMinSize = Math.Max(8, fontSize / 2);
         caption.ResizeTextMaxSize = fontSize;
         caption.RaycastTarget = false;
-        var arrow = CreateImage(image.RectTransform, "Arrow", UiSprites.ArrowDown, UiColors.TextDark, new Vector2(size.Y * 0.6f, size.Y * 0.6f));
+        var arrow = CreateImage(image.RectTransform, "Arrow", UISprites.ArrowDown, UIColors.TextDark, new Vector2(size.Y * 0.6f, size.Y * 0.6f));
         arrow.RectTransform.AnchorMin = arrow.RectTransform.AnchorMax = new Vector2(1f, 0.5f);
         arrow.RectTransform.AnchoredPosition = new Vector2(-size.Y * 0.45f, 2f);
         arrow.RaycastTarget = false;
@@ -200,10 +200,10 @@ public static class UiFactory
     /// <summary>A one-line input field with a grey placeholder.</summary>
     public static InputField CreateInputField(Transform parent, string name, string placeholder, InputContentType contentType, Vector2 size, int fontSize = 30)
     {
-        var image = CreateImage(parent, name, UiSprites.Button, Color.White, size);
+        var image = CreateImage(parent, name, UISprites.Button, Color.White, size);
         image.PixelsPerUnitMultiplier = 1.5f;
-        var hint = CreateText(image.RectTransform, "Placeholder", placeholder, fontSize, UiColors.Grey, TextAnchor.MiddleLeft, bold: false);
-        var text = CreateText(image.RectTransform, "Text", string.Empty, fontSize, UiColors.TextDark, TextAnchor.MiddleLeft, bold: false);
+        var hint = CreateText(image.RectTransform, "Placeholder", placeholder, fontSize, UIColors.Grey, TextAnchor.MiddleLeft, bold: false);
+        var text = CreateText(image.RectTransform, "Text", string.Empty, fontSize, UIColors.TextDark, TextAnchor.MiddleLeft, bold: false);
         foreach (var t in new[] { hint, text })
         {
             t.RectTransform.Stretch();

@@ -8,7 +8,7 @@ namespace HaloHorns.Engine.UI;
 /// survive copying. A failing listener is logged and the others still run.
 /// </summary>
 [Serializable]
-public sealed class UiEvent
+public sealed class UIEvent
 {
     [NonSerialized]
     private readonly List<Action> _listeners = new();

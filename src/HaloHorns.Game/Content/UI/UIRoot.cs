@@ -2,14 +2,14 @@ using HaloHorns.Engine.Assets;
 using HaloHorns.Engine.Scenes;
 using HaloHorns.Game.Core;
 
-namespace HaloHorns.Game.Content.Ui;
+namespace HaloHorns.Game.Content.UI;
 
 /// <summary>
 /// The user-interface root asset "UI/UI_Canvas": the screen canvas "UIManagerCanvas" with the
 /// layers "Normal" and "Pop" for the panels, and over them the cloud curtain at
 /// "SceneLoadingPanel/CloudAnimationPanel", switched off until a scene change.
 /// </summary>
-public static class UiRoot
+public static class UIRoot
 {
     public const string AssetPath = "UI/" + UIManager.RootName;
 

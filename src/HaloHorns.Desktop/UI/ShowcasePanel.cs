@@ -3,7 +3,7 @@ using HaloHorns.Engine.Rendering;
 using HaloHorns.Engine.Scenes;
 using HaloHorns.Engine.UI;
 
-namespace HaloHorns.Desktop.Ui;
+namespace HaloHorns.Desktop.UI;
 
 /// <summary>
 /// One of each interface widget on a rounded panel, in Russian and English: markup colours,
@@ -18,8 +18,8 @@ public static class ShowcasePanel
     /// <summary>Builds the panel on a canvas of its own in the scene being built; returns the canvas object.</summary>
     public static GameObject Build(int sortingOrder = 10)
     {
-        var canvas = UiFactory.CreateCanvas("Showcase Canvas", new Vector2(1100f, 1100f), sortingOrder);
-        var panel = UiFactory.CreatePanel(canvas.Transform, "Showcase Panel", new Vector2(Width, 1040f));
+        var canvas = UIFactory.CreateCanvas("Showcase Canvas", new Vector2(1100f, 1100f), sortingOrder);
+        var panel = UIFactory.CreatePanel(canvas.Transform, "Showcase Panel", new Vector2(Width, 1040f));
         var motion = panel.GameObject.AddComponent<ShowcaseMotion>();
         var column = panel.GameObject.AddComponent<VerticalLayoutGroup>();
         column.Padding = new RectOffset(44f, 44f, 36f, 36f);
@@ -28,13 +28,13 @@ public static class ShowcasePanel
         panel.GameObject.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
         var root = panel.RectTransform;
 
-        var title = UiFactory.CreateText(root, "Title", "<b>Витрина интерфейса</b> — Interface showcase", 46, UiColors.TextDark);
+        var title = UIFactory.CreateText(root, "Title", "<b>Витрина интерфейса</b> — Interface showcase", 46, UIColors.TextDark);
         Height(title.RectTransform, 64f);
         title.ResizeTextForBestFit = true;
         title.ResizeTextMinSize = 24;
         title.ResizeTextMaxSize = 46;
 
-        var destiny = UiFactory.CreateText(root, "Destiny", "СУДЬБА: <color=#55FF00>РАЙ</color>   DESTINY: <color=red>HELL</color>", 36, UiColors.TextDark);
+        var destiny = UIFactory.CreateText(root, "Destiny", "СУДЬБА: <color=#55FF00>РАЙ</color>   DESTINY: <color=red>HELL</color>", 36, UIColors.TextDark);
         destiny.OutlineWidth = 0.07f;
         destiny.Color = Color.White;
         Height(destiny.RectTransform, 52f);
@@ -45,7 +45,7 @@ public static class ShowcasePanel
         AddSettings(root);
         AddFields(root);
 
-        var counter = UiFactory.CreateText(root, "Counter", Clicks(0), 30, UiColors.LevelLabel, bold: false);
+        var counter = UIFactory.CreateText(root, "Counter", Clicks(0), 30, UIColors.LevelLabel, bold: false);
         Height(counter.RectTransform, 40f);
         var count = 0;
         clicks.OnClick.AddListener(() => counter.Value = Clicks(++count));
@@ -59,7 +59,7 @@ public static class ShowcasePanel
         var row = Row(root, "Pictures", 140f, 18f);
         foreach (var sprite in new[] { ShowcaseSprites.Heart, ShowcaseSprites.AngelCoin, ShowcaseSprites.DevilCoin, ShowcaseSprites.AngelWing, ShowcaseSprites.BatWing, ShowcaseSprites.Star })
         {
-            var image = UiFactory.CreateImage(row, sprite.Name, sprite, Color.White);
+            var image = UIFactory.CreateImage(row, sprite.Name, sprite, Color.White);
             image.PreserveAspect = true;
         }
     }
@@ -69,27 +69,27 @@ public static class ShowcasePanel
         var row = Row(root, "Bars", 110f, 26f);
         row.GetComponent<HorizontalLayoutGroup>()!.ChildAlignment = TextAnchor.MiddleCenter;
 
-        var wings = UiFactory.CreateRect("Wing Progress", row);
+        var wings = UIFactory.CreateRect("Wing Progress", row);
         Size(wings, 520f, 110f);
-        var bar = UiFactory.CreateBar(wings, "Bar", UiColors.Track, UiColors.Gold, new Vector2(520f, 46f));
+        var bar = UIFactory.CreateBar(wings, "Bar", UIColors.Track, UIColors.Gold, new Vector2(520f, 46f));
         bar.FillAmount = 0.735f;
         ((RectTransform)bar.Transform.Parent!).AnchoredPosition = new Vector2(0f, -22f);
-        var label = UiFactory.CreateText(wings, "Label", "Крылья / Wings  73.5%", 30, UiColors.TextDark, size: new Vector2(520f, 44f));
+        var label = UIFactory.CreateText(wings, "Label", "Крылья / Wings  73.5%", 30, UIColors.TextDark, size: new Vector2(520f, 44f));
         label.RectTransform.AnchoredPosition = new Vector2(0f, 32f);
 
-        var clock = UiFactory.CreateImage(row, "Clock", ShowcaseSprites.Star, Color.White);
+        var clock = UIFactory.CreateImage(row, "Clock", ShowcaseSprites.Star, Color.White);
         Size(clock.RectTransform, 100f, 100f);
         clock.Type = ImageType.Filled;
         clock.FillMethod = FillMethod.Radial360;
         clock.FillOrigin = FillOrigin.Top;
         motion.Clock = clock;
 
-        var gauge = UiFactory.CreateBar(row, "Gauge", UiColors.Track, UiColors.Heaven, new Vector2(46f, 100f));
+        var gauge = UIFactory.CreateBar(row, "Gauge", UIColors.Track, UIColors.Heaven, new Vector2(46f, 100f));
         gauge.FillMethod = FillMethod.Vertical;
         Size(gauge.RectTransform.Parent as RectTransform, 46f, 100f);
         motion.Gauge = gauge;
 
-        var hell = UiFactory.CreateBar(row, "Hell Gauge", UiColors.Track, UiColors.Hell, new Vector2(46f, 100f));
+        var hell = UIFactory.CreateBar(row, "Hell Gauge", UIColors.Track, UIColors.Hell, new Vector2(46f, 100f));
         hell.FillMethod = FillMethod.Vertical;
         hell.FillOrigin = FillOrigin.Top;
         hell.FillAmount = 0.4f;
@@ -99,9 +99,9 @@ public static class ShowcasePanel
     private static Button AddButtons(RectTransform root)
     {
         var row = Row(root, "Buttons", 104f, 22f);
-        var go = UiFactory.CreateButton(row, "Next", "ДАЛЕЕ / NEXT", UiColors.Green, new Vector2(290f, 100f));
-        UiFactory.CreateButton(row, "Get X5", "ПОЛУЧИТЬ X5", UiColors.Blue, new Vector2(290f, 100f));
-        var no = UiFactory.CreateButton(row, "No Thanks", "НЕТ, СПАСИБО", UiColors.Grey, new Vector2(290f, 100f));
+        var go = UIFactory.CreateButton(row, "Next", "ДАЛЕЕ / NEXT", UIColors.Green, new Vector2(290f, 100f));
+        UIFactory.CreateButton(row, "Get X5", "ПОЛУЧИТЬ X5", UIColors.Blue, new Vector2(290f, 100f));
+        var no = UIFactory.CreateButton(row, "No Thanks", "НЕТ, СПАСИБО", UIColors.Grey, new Vector2(290f, 100f));
         no.Interactable = false;
         foreach (var b in new[] { "Next", "Get X5", "No Thanks" })
         {
@@ -114,9 +114,9 @@ public static class ShowcasePanel
     private static void AddSettings(RectTransform root)
     {
         var row = Row(root, "Settings", 70f, 30f);
-        var toggle = UiFactory.CreateToggle(row, "Sound", "Звук / Sound", true, new Vector2(330f, 60f));
+        var toggle = UIFactory.CreateToggle(row, "Sound", "Звук / Sound", true, new Vector2(330f, 60f));
         Size(toggle.RectTransform, 330f, 60f);
-        var slider = UiFactory.CreateSlider(row, "Volume", 0f, 100f, 65f, new Vector2(560f, 56f), UiColors.Blue);
+        var slider = UIFactory.CreateSlider(row, "Volume", 0f, 100f, 65f, new Vector2(560f, 56f), UIColors.Blue);
         slider.WholeNumbers = true;
         Size(slider.RectTransform, 560f, 56f);
     }
@@ -124,16 +124,16 @@ public static class ShowcasePanel
     private static void AddFields(RectTransform root)
     {
         var row = Row(root, "Fields", 84f, 30f);
-        var levels = UiFactory.CreateDropdown(row, "Level", ["Уровень 1 — Level 1", "Уровень 2 — Level 2", "Уровень 3 — Level 3", "Уровень 4 — Level 4", "Уровень 5 — Level 5", "Уровень 6 — Level 6", "Уровень 7 — Level 7", "Уровень 8 — Level 8"], new Vector2(445f, 80f));
+        var levels = UIFactory.CreateDropdown(row, "Level", ["Уровень 1 — Level 1", "Уровень 2 — Level 2", "Уровень 3 — Level 3", "Уровень 4 — Level 4", "Уровень 5 — Level 5", "Уровень 6 — Level 6", "Уровень 7 — Level 7", "Уровень 8 — Level 8"], new Vector2(445f, 80f));
         Size(levels.RectTransform, 445f, 80f);
-        var speed = UiFactory.CreateInputField(row, "Speed", "Скорость / Speed", InputContentType.DecimalNumber, new Vector2(445f, 80f));
+        var speed = UIFactory.CreateInputField(row, "Speed", "Скорость / Speed", InputContentType.DecimalNumber, new Vector2(445f, 80f));
         Size(speed.RectTransform, 445f, 80f);
     }
 
     /// <summary>A row of the panel, laid out side by side and centred.</summary>
     private static RectTransform Row(RectTransform root, string name, float height, float spacing)
     {
-        var row = UiFactory.CreateRect(name, root);
+        var row = UIFactory.CreateRect(name, root);
         Height(row, height);
         var layout = row.GameObject.AddComponent<HorizontalLayoutGroup>();
         layout.Spacing = spacing;

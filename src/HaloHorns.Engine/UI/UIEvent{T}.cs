@@ -3,9 +3,9 @@ using HaloHorns.Engine.Scenes;
 
 namespace HaloHorns.Engine.UI;
 
-/// <summary>A widget's event with a value (a toggle's state, a slider's value, a field's text); see <see cref="UiEvent"/>.</summary>
+/// <summary>A widget's event with a value (a toggle's state, a slider's value, a field's text); see <see cref="UIEvent"/>.</summary>
 [Serializable]
-public sealed class UiEvent<T>
+public sealed class UIEvent<T>
 {
     [NonSerialized]
     private readonly List<Action<T>> _listeners = new();

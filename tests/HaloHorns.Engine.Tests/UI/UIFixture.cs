@@ -5,14 +5,14 @@ using HaloHorns.Engine.UI;
 namespace HaloHorns.Engine.Tests.UI;
 
 /// <summary>A test host with one canvas at one canvas unit per pixel, and helpers to place widgets and drive the pointer.</summary>
-internal sealed class UiFixture : IDisposable
+internal sealed class UIFixture : IDisposable
 {
-    public UiFixture(float width = 800f, float height = 600f)
+    public UIFixture(float width = 800f, float height = 600f)
     {
         Host = new TestHost();
         Host.Host.Input.ScreenSize = new Vector2(width, height);
-        Canvas = UiFactory.CreateCanvas("Canvas", new Vector2(width, height));
-        Canvas.GameObject.GetComponent<CanvasScaler>()!.UiScaleMode = ScaleMode.ConstantPixelSize;
+        Canvas = UIFactory.CreateCanvas("Canvas", new Vector2(width, height));
+        Canvas.GameObject.GetComponent<CanvasScaler>()!.UIScaleMode = ScaleMode.ConstantPixelSize;
         Rebuild();
     }
 
@@ -20,16 +20,16 @@ internal sealed class UiFixture : IDisposable
 
     public Canvas Canvas { get; }
 
-    public UiSystem Ui => Host.Runtime.Ui;
+    public UISystem UI => Host.Runtime.UI;
 
     public RectTransform Root => Canvas.RectTransform;
 
-    public void Rebuild() => Ui.Rebuild(Host.Host.Input.ScreenSize);
+    public void Rebuild() => UI.Rebuild(Host.Host.Input.ScreenSize);
 
     /// <summary>An image centred at a screen point (pixels, y down) with a size.</summary>
     public Image Box(string name, Vector2 screenCentre, Vector2 size, RectTransform? parent = null)
     {
-        var image = UiFactory.CreateImage(parent ?? Root, name, null, Color.White, size);
+        var image = UIFactory.CreateImage(parent ?? Root, name, null, Color.White, size);
         Place(image.RectTransform, screenCentre);
         return image;
     }

@@ -5,7 +5,7 @@ using HaloHorns.Engine.Tweening;
 namespace HaloHorns.Engine.UI;
 
 /// <summary>Tweens of interface widgets; each targets its widget, so it stops when the widget is destroyed.</summary>
-public static class UiTweenExtensions
+public static class UITweenExtensions
 {
     public static Tweener<float> DoFade(this CanvasGroup group, float endValue, float duration) =>
         Tween.To(() => group.Alpha, a => group.Alpha = a, endValue, duration).SetTarget(group);

@@ -7,7 +7,7 @@ using HaloHorns.Engine.UI;
 using HaloHorns.Game.Content.Kit;
 using HaloHorns.Game.Core;
 
-namespace HaloHorns.Game.Content.Ui;
+namespace HaloHorns.Game.Content.UI;
 
 /// <summary>
 /// How every screen of the game is built: canvases scaled from one reference square (lay a
@@ -52,18 +52,18 @@ public static class PanelStyle
     private static readonly Sprite Halo = new(
         "UI/Halo",
         new SpriteRecipe(256, 96)
-            .Glow(Shape.Ring(128f, 48f, 108f, 70f).Transformed(Matrix3x2.CreateScale(1f, 0.34f, new Vector2(128f, 48f))), UiColors.Gold.WithAlpha(0.7f), 10f)
+            .Glow(Shape.Ring(128f, 48f, 108f, 70f).Transformed(Matrix3x2.CreateScale(1f, 0.34f, new Vector2(128f, 48f))), UIColors.Gold.WithAlpha(0.7f), 10f)
             .Fill(
                 Shape.Ring(128f, 48f, 104f, 80f).Transformed(Matrix3x2.CreateScale(1f, 0.32f, new Vector2(128f, 48f))),
-                Paint.Linear(new Vector2(0f, 30f), new Vector2(0f, 66f), Color.Html("#FFF4B8"), UiColors.GoldShade)));
+                Paint.Linear(new Vector2(0f, 30f), new Vector2(0f, 66f), Color.Html("#FFF4B8"), UIColors.GoldShade)));
 
     /// <summary>A root canvas in the game's reference square, taking the pointer.</summary>
-    public static Canvas CreateCanvas(string name, int sortingOrder) => UiFactory.CreateCanvas(name, ReferenceResolution, sortingOrder);
+    public static Canvas CreateCanvas(string name, int sortingOrder) => UIFactory.CreateCanvas(name, ReferenceResolution, sortingOrder);
 
     /// <summary>A rectangle that fills its parent.</summary>
     public static RectTransform Fill(string name, Transform parent)
     {
-        var rt = UiFactory.CreateRect(name, parent);
+        var rt = UIFactory.CreateRect(name, parent);
         rt.Stretch();
         return rt;
     }
@@ -90,7 +90,7 @@ public static class PanelStyle
     /// <summary>The heaven sky, pale blue above fading to white, filling the parent.</summary>
     public static Image SkyBackdrop(Transform parent)
     {
-        var sky = UiFactory.CreateImage(parent, "Sky", Sky, Color.White);
+        var sky = UIFactory.CreateImage(parent, "Sky", Sky, Color.White);
         sky.RectTransform.Stretch();
         sky.RaycastTarget = false;
         return sky;
@@ -99,7 +99,7 @@ public static class PanelStyle
     /// <summary>A big gold title with a dark outline and a glowing halo above it.</summary>
     public static Text Title(Transform parent, string value, int fontSize)
     {
-        var title = UiFactory.CreateText(parent, "Title", value, fontSize, UiColors.Gold, size: new Vector2(fontSize * 9f, fontSize * 1.4f));
+        var title = UIFactory.CreateText(parent, "Title", value, fontSize, UIColors.Gold, size: new Vector2(fontSize * 9f, fontSize * 1.4f));
         // Outline and shadow blur share the font's distance field: together at most an eighth of the size.
         title.OutlineWidth = 0.075f;
         title.ShadowSoftness = 0.04f;
@@ -107,7 +107,7 @@ public static class PanelStyle
         title.ShadowOffset = new Vector2(0f, -fontSize * 0.08f);
         title.ShadowColor = new Color(0.2f, 0.1f, 0.3f, 0.35f);
         title.RaycastTarget = false;
-        var halo = UiFactory.CreateImage(title.RectTransform, "Halo", Halo, Color.White, new Vector2(fontSize * 2.4f, fontSize * 0.9f));
+        var halo = UIFactory.CreateImage(title.RectTransform, "Halo", Halo, Color.White, new Vector2(fontSize * 2.4f, fontSize * 0.9f));
         halo.RectTransform.AnchoredPosition = new Vector2(0f, fontSize * 0.82f);
         halo.RaycastTarget = false;
         return title;
@@ -116,19 +116,19 @@ public static class PanelStyle
     /// <summary>A rounded bar in the panel look that the player cannot drag: a white track with an outline and a gold fill.</summary>
     public static Slider ProgressBar(Transform parent, string name, Vector2 size)
     {
-        var track = UiFactory.CreateImage(parent, name, UiSprites.Pill, UiColors.PanelOutline, size);
+        var track = UIFactory.CreateImage(parent, name, UISprites.Pill, UIColors.PanelOutline, size);
         track.RaycastTarget = false;
-        var inner = UiFactory.CreateImage(track.RectTransform, "Track", UiSprites.Pill, Color.White.WithAlpha(0.92f));
+        var inner = UIFactory.CreateImage(track.RectTransform, "Track", UISprites.Pill, Color.White.WithAlpha(0.92f));
         Inset(inner.RectTransform, size.Y * 0.1f, size.Y * 0.1f);
         inner.RaycastTarget = false;
 
         // The fill is as long as it is high at 0, so its round ends never squash.
-        var area = UiFactory.CreateRect("Fill Area", track.RectTransform);
+        var area = UIFactory.CreateRect("Fill Area", track.RectTransform);
         Inset(area, size.Y * 0.5f, size.Y * 0.2f);
-        var fill = UiFactory.CreateImage(area, "Fill", UiSprites.Pill, UiColors.Gold);
+        var fill = UIFactory.CreateImage(area, "Fill", UISprites.Pill, UIColors.Gold);
         fill.RaycastTarget = false;
         fill.RectTransform.SizeDelta = new Vector2(size.Y * 0.6f, 0f);
-        var shine = UiFactory.CreateImage(fill.RectTransform, "Shine", UiSprites.Pill, Color.White.WithAlpha(0.45f));
+        var shine = UIFactory.CreateImage(fill.RectTransform, "Shine", UISprites.Pill, Color.White.WithAlpha(0.45f));
         shine.RaycastTarget = false;
         shine.RectTransform.AnchorMin = new Vector2(0f, 0.55f);
         shine.RectTransform.AnchorMax = new Vector2(1f, 0.85f);

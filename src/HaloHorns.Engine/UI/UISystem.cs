@@ -13,12 +13,12 @@ namespace HaloHorns.Engine.UI;
 /// draws from the same list after the frame's updates, and the pointer-over test reads it, so
 /// drawing and touching always agree.
 /// </summary>
-public sealed class UiSystem
+public sealed class UISystem
 {
     private readonly List<Canvas> _canvases = new();
     private readonly List<Canvas> _sorted = new();
     private readonly List<Selectable> _selectables = new();
-    private readonly List<UiDrawItem> _items = new();
+    private readonly List<UIDrawItem> _items = new();
     private readonly List<HitItem> _hits = new();
     private readonly PointerEventData _event = new();
     private Vector2 _screen = new(1280f, 720f);
@@ -36,7 +36,7 @@ public sealed class UiSystem
     public float DragThreshold { get; set; } = 10f;
 
     /// <summary>This frame's graphics in drawing order, as of the last <see cref="Rebuild"/>.</summary>
-    public ReadOnlySpan<UiDrawItem> DrawItems => CollectionsMarshal.AsSpan(_items);
+    public ReadOnlySpan<UIDrawItem> DrawItems => CollectionsMarshal.AsSpan(_items);
 
     public Vector2 ScreenSize => _screen;
 
@@ -492,7 +492,7 @@ public sealed class UiSystem
         var toScreen = world * flip;
         var draw = state.HasVisual ? world * state.Visual * flip : toScreen;
         var tint = graphic.StateTint;
-        _items.Add(new UiDrawItem(graphic, rect, draw, tint with { A = tint.A * state.Alpha }, state.Clip));
+        _items.Add(new UIDrawItem(graphic, rect, draw, tint with { A = tint.A * state.Alpha }, state.Clip));
         if (graphic.RaycastTarget && state.BlocksRaycasts && state.Raycaster)
         {
             _hits.Add(new HitItem(

@@ -3,7 +3,7 @@ using HaloHorns.Engine.Rendering;
 using HaloHorns.Engine.UI;
 using HaloHorns.Game.Core;
 
-namespace HaloHorns.Game.Content.Ui;
+namespace HaloHorns.Game.Content.UI;
 
 /// <summary>
 /// The loading scene's two canvases: the sky at the back, under the curtain, and in front of
@@ -20,7 +20,7 @@ public static class LoadingScreen
         PanelStyle.SkyBackdrop(back.Transform);
 
         var front = PanelStyle.CreateCanvas("LoadingCanvas", PanelStyle.LoadingSortingOrder);
-        var column = UiFactory.CreateRect("Column", front.Transform, new Vector2(900f, 600f));
+        var column = UIFactory.CreateRect("Column", front.Transform, new Vector2(900f, 600f));
         var title = PanelStyle.Title(column, "Halo & Horns", 120);
         title.RectTransform.AnchoredPosition = new Vector2(0f, 150f);
 
@@ -28,7 +28,7 @@ public static class LoadingScreen
         bar.RectTransform.AnchoredPosition = new Vector2(0f, -70f);
 
         // Left-aligned under the bar's start, so the dots grow without moving the word.
-        var text = UiFactory.CreateText(column, "LoadingText", LaidOutText, 44, UiColors.TextDark, TextAnchor.MiddleLeft, new Vector2(640f, 64f));
+        var text = UIFactory.CreateText(column, "LoadingText", LaidOutText, 44, UIColors.TextDark, TextAnchor.MiddleLeft, new Vector2(640f, 64f));
         text.RectTransform.AnchoredPosition = new Vector2(12f, -150f);
         text.ShadowColor = Color.White.WithAlpha(0.6f);
         text.RaycastTarget = false;

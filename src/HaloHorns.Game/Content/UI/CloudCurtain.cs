@@ -7,7 +7,7 @@ using HaloHorns.Engine.Tweening;
 using HaloHorns.Engine.UI;
 using HaloHorns.Game.Core;
 
-namespace HaloHorns.Game.Content.Ui;
+namespace HaloHorns.Game.Content.UI;
 
 /// <summary>
 /// The cloud curtain: banks of fluffy clouds, the far ones first, slide in from the left, the
@@ -90,7 +90,7 @@ public static class CloudCurtain
         Edge(canvas, FrontInside.Value, new Vector2(0f, 0.5f), 250f, 1f, Color.White);
         Edge(canvas, FrontInside.Value, new Vector2(1f, 0.5f), 250f, -1f, Color.White);
 
-        var bottom = UiFactory.CreateRect("Loose puffs", canvas);
+        var bottom = UIFactory.CreateRect("Loose puffs", canvas);
         bottom.AnchorMin = bottom.AnchorMax = new Vector2(0.5f, 0f);
         for (var i = 0; i < CloudSprites.Puffs.Count; i++)
         {
@@ -107,7 +107,7 @@ public static class CloudCurtain
         var blocker = panel.GameObject.AddComponent<Image>();
         blocker.Color = Color.Clear;
 
-        var veil = UiFactory.CreateImage(panel, VeilName, null, CloudSprites.Body.WithAlpha(0f));
+        var veil = UIFactory.CreateImage(panel, VeilName, null, CloudSprites.Body.WithAlpha(0f));
         veil.RectTransform.Stretch();
         veil.RaycastTarget = false;
 
@@ -117,7 +117,7 @@ public static class CloudCurtain
         RowBank(panel, Banks[3].Name, -1f, BottomRow.Value);
         SideBank(panel, Banks[4].Name, 1f, Front, FrontInside.Value, Color.White);
         SideBank(panel, Banks[5].Name, -1f, Front, FrontInside.Value, Color.White);
-        var light = UiFactory.CreateImage(panel, LightName, Glow, Color.White.WithAlpha(0f), new Vector2(1700f, 1300f));
+        var light = UIFactory.CreateImage(panel, LightName, Glow, Color.White.WithAlpha(0f), new Vector2(1700f, 1300f));
         light.RaycastTarget = false;
         foreach (var bank in Banks)
         {
@@ -188,9 +188,9 @@ public static class CloudCurtain
     /// </summary>
     private static void SideBank(RectTransform panel, string name, float side, Side layout, Sprite inside, Color tint)
     {
-        var bank = UiFactory.CreateRect(name, panel);
+        var bank = UIFactory.CreateRect(name, panel);
         var right = InsideRight(layout);
-        var picture = UiFactory.CreateImage(bank, "Inside", inside, tint, new Vector2(right - SideOuter, SideHeight));
+        var picture = UIFactory.CreateImage(bank, "Inside", inside, tint, new Vector2(right - SideOuter, SideHeight));
 
         // The right bank shows the left one's picture mirrored, a little higher so the two do not look alike.
         picture.RectTransform.AnchoredPosition = new Vector2(side * (SideOuter + right) / 2f, side > 0f ? 0f : 145f);
@@ -211,10 +211,10 @@ public static class CloudCurtain
     // A bank picture against the screen's edge at the anchor, its inner edge so many units in.
     private static void Edge(Transform canvas, Sprite picture, Vector2 anchor, float inset, float mirror, Color tint)
     {
-        var holder = UiFactory.CreateRect("Cloud edge", canvas);
+        var holder = UIFactory.CreateRect("Cloud edge", canvas);
         holder.AnchorMin = holder.AnchorMax = anchor;
         var size = new Vector2(picture.Width, picture.Height) / BankPixelsPerUnit;
-        var image = UiFactory.CreateImage(holder, "Inside", picture, tint, size);
+        var image = UIFactory.CreateImage(holder, "Inside", picture, tint, size);
         var inward = Vector2.One - (2f * anchor);
         image.RectTransform.AnchoredPosition = inward * (new Vector2(inset) - (size / 2f));
         image.RectTransform.LocalScale = new Vector3(mirror, 1f, 1f);
@@ -223,8 +223,8 @@ public static class CloudCurtain
 
     private static void RowBank(RectTransform panel, string name, float side, Sprite picture)
     {
-        var bank = UiFactory.CreateRect(name, panel);
-        var image = UiFactory.CreateImage(bank, "Inside", picture, RowTint, new Vector2(RowWidth, RowHeight));
+        var bank = UIFactory.CreateRect(name, panel);
+        var image = UIFactory.CreateImage(bank, "Inside", picture, RowTint, new Vector2(RowWidth, RowHeight));
         image.RectTransform.AnchoredPosition = new Vector2(0f, side * RowCentre);
         image.RaycastTarget = false;
     }

@@ -11,7 +11,7 @@ public static class ManagementTool
         var runtime = Runtime.Current;
         var touches = runtime.Input.Touches;
         return touches.Count > 0
-            ? runtime.Ui.IsPointerOverWidget(touches[0].FingerId)
-            : runtime.Ui.IsPointerOverWidget();
+            ? runtime.UI.IsPointerOverWidget(touches[0].FingerId)
+            : runtime.UI.IsPointerOverWidget();
     }
 }

@@ -2,10 +2,10 @@ using System.Numerics;
 using Raylib_cs;
 using Color = HaloHorns.Engine.Rendering.Color;
 
-namespace HaloHorns.Desktop.Ui;
+namespace HaloHorns.Desktop.UI;
 
 /// <summary>Textured quads and triangles on the screen through rlgl (pixels, y down), for the interface.</summary>
-internal static class UiQuads
+internal static class UIQuads
 {
     /// <summary>A quad given by its local corners' screen positions: bottom-left, top-left, top-right, bottom-right and their texture coordinates.</summary>
     public static void Quad(uint texture, Matrix3x2 toScreen, Vector2 min, Vector2 max, Vector2 uvMin, Vector2 uvMax, Color color)

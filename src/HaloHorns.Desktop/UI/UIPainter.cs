@@ -5,21 +5,21 @@ using HaloHorns.Engine.Hosting;
 using HaloHorns.Engine.UI;
 using Raylib_cs;
 
-namespace HaloHorns.Desktop.Ui;
+namespace HaloHorns.Desktop.UI;
 
 /// <summary>
 /// Draws every live canvas over the 3D image, once per frame after it, from the interface's
 /// own draw list (the same list the pointer is tested against): images, texts in the SDF font,
 /// canvas-group fades, press feedback and clipping. Allocates nothing per frame.
 /// </summary>
-public sealed class UiPainter
+public sealed class UIPainter
 {
     private readonly FontLibrary _fonts;
     private readonly ImagePainter _images;
     private readonly TextPainter _texts;
     private readonly SpriteRasterizer _sprites;
 
-    public UiPainter(FontLibrary fonts, SpriteRasterizer sprites)
+    public UIPainter(FontLibrary fonts, SpriteRasterizer sprites)
     {
         _fonts = fonts;
         _sprites = sprites;
@@ -30,7 +30,7 @@ public sealed class UiPainter
     /// <summary>Lays out and draws the interface for a window of this size; call between BeginDrawing and EndDrawing, outside 3D mode.</summary>
     public void Draw(Runtime runtime, int width, int height)
     {
-        var ui = runtime.Ui;
+        var ui = runtime.UI;
         if (!ReferenceEquals(ui.TextMeasurer, _fonts))
         {
             ui.TextMeasurer = _fonts;
@@ -82,7 +82,7 @@ public sealed class UiPainter
     }
 
     /// <summary>A panel's new pictures are drawn together, on every core, before the panel is.</summary>
-    private void PrepareSprites(ReadOnlySpan<UiDrawItem> items)
+    private void PrepareSprites(ReadOnlySpan<UIDrawItem> items)
     {
         foreach (ref readonly var item in items)
         {

@@ -21,10 +21,8 @@ internal static class GameSession
         var folders = AppFolders.ForProgram(options.DataDir);
         Log.OpenFile(Path.Combine(folders.PersistentDataPath, LogFileName));
         Log.Info($"Halo & Horns {(options.Headless ? "headless" : "window")} run, data in {folders.PersistentDataPath}");
-        if (options.Seed is { } seed)
-        {
-            GameRandom.Seed(seed);
-        }
+        // Without --seed every run plays differently, as players expect.
+        var seed = options.Seed ?? Environment.TickCount;
 
         var stop = false;
         ConsoleCancelEventHandler onCancel = (_, e) =>
@@ -51,7 +49,7 @@ internal static class GameSession
         {
             if (options.Headless)
             {
-                using var host = new HeadlessHost(folders);
+                using var host = new HeadlessHost(folders, seed: seed);
                 (runtime, stats) = (host.Runtime, host.Stats);
                 Enter(runtime, options, gameOptions, report);
                 var started = Stopwatch.GetTimestamp();
@@ -64,7 +62,7 @@ internal static class GameSession
             }
             else
             {
-                (runtime, stats) = (new Runtime(folders), new FrameStats());
+                (runtime, stats) = (new Runtime(folders, seed), new FrameStats());
                 try
                 {
                     using var window = new WindowHost(runtime, options, stats);

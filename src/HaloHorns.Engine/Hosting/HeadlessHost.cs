@@ -12,9 +12,12 @@ public sealed class HeadlessHost : IDisposable
 {
     public const float FrameTime = 1f / 60f;
 
-    public HeadlessHost(AppFolders folders, bool rethrowExceptions = false)
+    /// <summary>The seed of every headless run that names none, so tests repeat whatever order they run in.</summary>
+    public const int FixedSeed = 1;
+
+    public HeadlessHost(AppFolders folders, bool rethrowExceptions = false, int seed = FixedSeed)
     {
-        Runtime = new Runtime(folders) { RethrowExceptions = rethrowExceptions };
+        Runtime = new Runtime(folders, seed) { RethrowExceptions = rethrowExceptions };
         Runtime.App.UrlOpener = OpenedUrls.Add;
     }
 

@@ -26,9 +26,10 @@ public sealed class Runtime
     private readonly List<string> _exceptions = new();
     private bool _hasFocus = true;
 
-    public Runtime(AppFolders folders)
+    public Runtime(AppFolders folders, int seed)
     {
         Folders = folders;
+        Random = new GameRandom(seed);
         Clock = new Clock();
         Scenes = new SceneManager();
         Input = new InputState();
@@ -53,6 +54,9 @@ public sealed class Runtime
     public static bool HasCurrent => _current is not null;
 
     public Clock Clock { get; }
+
+    /// <summary>The game's one random source, seeded by the host.</summary>
+    public GameRandom Random { get; }
 
     public SceneManager Scenes { get; }
 

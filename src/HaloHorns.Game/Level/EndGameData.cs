@@ -17,7 +17,7 @@ public sealed class EndGameData
             return false;
         }
 
-        var n = GameRandom.Range(0, endDatas.Count);
+        var n = Runtime.Current.Random.Range(0, endDatas.Count);
         foreach (var entry in endDatas)
         {
             if (n-- == 0)

@@ -122,5 +122,5 @@ public sealed class AngelAndDevilData
 
     /// <summary>The bar's step for one won level: the first item comes quickly, the later ones slowly.</summary>
     public float GetRandomMoveNumber() =>
-        unlockItemIndex == 1 ? GameRandom.Range(50f, 60f) : GameRandom.Range(8f, 13f);
+        unlockItemIndex == 1 ? Runtime.Current.Random.Range(50f, 60f) : Runtime.Current.Random.Range(8f, 13f);
 }

@@ -36,7 +36,7 @@ public sealed class BotPolicy
     {
         if (ReferenceEquals(this, Random))
         {
-            return GameRandom.Range(0, 2);
+            return Runtime.Current.Random.Range(0, 2);
         }
 
         var angel = ReferenceEquals(this, Angel);
@@ -52,7 +52,7 @@ public sealed class BotPolicy
 
     /// <summary>Whether the bot goes for something of the angel side (true) or the devil side.</summary>
     public bool Wants(bool angelSide) =>
-        ReferenceEquals(this, Random) ? GameRandom.Range(0, 2) == 1 : angelSide == ReferenceEquals(this, Angel);
+        ReferenceEquals(this, Random) ? Runtime.Current.Random.Range(0, 2) == 1 : angelSide == ReferenceEquals(this, Angel);
 
     public override string ToString() => Name;
 }

@@ -155,8 +155,8 @@ public sealed partial class PlayerController
     /// <summary>Bus handler: a question character gives or takes 1 … 15 at the toss of a coin.</summary>
     public void TriggerQuestionRole(object? obj)
     {
-        var n = GameRandom.Range(1, QuestionMax + 1);
-        var reward = GameRandom.Range(0, 2) == 1;
+        var n = Runtime.Current.Random.Range(1, QuestionMax + 1);
+        var reward = Runtime.Current.Random.Range(0, 2) == 1;
         var signed = reward ? n : -n;
         MeetCharacter(reward, PlayerModel.FractionType.QuestionRoleNumber, signed, signed);
     }

@@ -18,7 +18,7 @@ public sealed class AngelAndDevilDataTests : IDisposable
 
         Assert.Equal([true, false, false, false], wings.unlockItems);
         Assert.Equal((1, 0, 0f, false), (wings.unlockItemIndex, wings.selectItemIndex, wings.progressNumber, wings.isAllUnlock));
-        GameRandom.Seed(3);
+        _game.Runtime.Random.Seed(3);
         Assert.All(Enumerable.Range(0, 50).Select(_ => wings.GetRandomMoveNumber()), step => Assert.InRange(step, 50f, 60f));
     }
 
@@ -55,7 +55,7 @@ public sealed class AngelAndDevilDataTests : IDisposable
         wings.progressNumber = 100f;
         wings.FindLockItem(true);
         Assert.Equal((3, 0), (wings.unlockItemIndex, wings.sceneCount));
-        GameRandom.Seed(5);
+        _game.Runtime.Random.Seed(5);
         Assert.All(Enumerable.Range(0, 50).Select(_ => wings.GetRandomMoveNumber()), step => Assert.InRange(step, 8f, 13f));
     }
 

@@ -214,11 +214,20 @@ public sealed class AutoplayTests(ITestOutputHelper output)
     }
 
     [Fact]
+    public void The_random_bot_plays_a_level_alike_in_every_fresh_game_whatever_ran_before()
+    {
+        var first = Play(4, BotPolicy.RandomName);
+
+        Assert.Equal(first, Play(4, BotPolicy.RandomName));
+    }
+
+    [Fact]
     public void The_random_bot_tosses_the_game_s_seeded_coin_for_each_pair()
     {
-        GameRandom.Seed(7);
+        using var game = new GameHost();
+        game.Runtime.Random.Seed(7);
         var first = Enumerable.Range(0, 40).Select(_ => BotPolicy.Random.ChooseGate(5, -5)).ToList();
-        GameRandom.Seed(7);
+        game.Runtime.Random.Seed(7);
         var again = Enumerable.Range(0, 40).Select(_ => BotPolicy.Random.ChooseGate(5, -5)).ToList();
 
         Assert.Equal(first, again);

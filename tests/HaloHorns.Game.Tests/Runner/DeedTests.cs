@@ -237,7 +237,7 @@ public sealed class DeedTests : IDisposable
         for (var seed = 0; seed < 60; seed++)
         {
             _stage.Seconds(0.6f);
-            GameRandom.Seed(seed);
+            _stage.Game.Runtime.Random.Seed(seed);
             _stage.Model.InitFraction = 50;
             MsgManager.Invoke(MsgManagerType.TriggerQuestionRole);
 
@@ -254,7 +254,7 @@ public sealed class DeedTests : IDisposable
         Assert.True(seen.Count >= 15);
 
         // The pause follows the verdict.
-        GameRandom.Seed(1);
+        _stage.Game.Runtime.Random.Seed(1);
         _stage.Model.InitFraction = 50;
         _stage.Seconds(1.1f);
         MsgManager.Invoke(MsgManagerType.TriggerQuestionRole);

@@ -24,7 +24,7 @@ public sealed class AssetNames : IDisposable
     public static AssetNames FromGame()
     {
         var persistent = Path.Combine(Path.GetTempPath(), "hh-leveltool-" + Guid.NewGuid().ToString("N"));
-        var runtime = new Runtime(new AppFolders(AppContext.BaseDirectory, persistent));
+        var runtime = new Runtime(new AppFolders(AppContext.BaseDirectory, persistent), HeadlessHost.FixedSeed);
         void Release()
         {
             runtime.Shutdown();

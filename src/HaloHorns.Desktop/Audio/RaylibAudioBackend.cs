@@ -1,3 +1,4 @@
+using HaloHorns.Desktop.Platform;
 using HaloHorns.Engine.Audio;
 using HaloHorns.Engine.Hosting;
 using Raylib_cs;
@@ -27,7 +28,11 @@ internal sealed class RaylibAudioBackend : IDisposable
     {
         ArgumentNullException.ThrowIfNull(runtime);
         Raylib.SetAudioStreamBufferSizeDefault(StreamPlayer.BufferFrames);
-        Raylib.InitAudioDevice();
+        // Without a sound card raylib and the system's sound library would say so in many lines;
+        // the one line below is enough. The window keeps raylib at warnings otherwise.
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        QuietStandardError.Run(Raylib.InitAudioDevice);
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         IsReady = Raylib.IsAudioDeviceReady();
         Log.Info(IsReady ? "Audio: sound device open." : "Audio: no sound device; the game runs silent.");
     }

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using HaloHorns.Desktop.CommandLine;
+using HaloHorns.Desktop.Platform;
 using HaloHorns.Desktop.Reporting;
 using HaloHorns.Desktop.Showcase;
 using HaloHorns.Engine.Hosting;
@@ -16,8 +17,17 @@ internal static class GameSession
     /// <summary>Exit code when the run stopped on an unexpected exception.</summary>
     public const int Crashed = 1;
 
+    /// <summary>Exit code when a window was asked for where no display is.</summary>
+    public const int NoDisplay = 3;
+
     public static int Run(ProgramOptions options)
     {
+        if (!options.Headless && !DisplayCheck.IsAvailable(Environment.GetEnvironmentVariable))
+        {
+            Console.Error.WriteLine(DisplayCheck.NoDisplayMessage);
+            return NoDisplay;
+        }
+
         var folders = AppFolders.ForProgram(options.DataDir);
         Log.OpenFile(Path.Combine(folders.PersistentDataPath, LogFileName));
         Log.Info($"Halo & Horns {(options.Headless ? "headless" : "window")} run, data in {folders.PersistentDataPath}");

@@ -24,6 +24,9 @@ public sealed class ProgramRun : IDisposable
 
     public int ExitCode { get; private set; }
 
+    /// <summary>Environment variables to remove from the program's environment (e.g. DISPLAY).</summary>
+    public List<string> Unset { get; } = new();
+
     public string Output { get; private set; } = string.Empty;
 
     public string Errors { get; private set; } = string.Empty;
@@ -37,6 +40,11 @@ public sealed class ProgramRun : IDisposable
         foreach (var arg in args)
         {
             start.ArgumentList.Add(arg);
+        }
+
+        foreach (var name in Unset)
+        {
+            start.Environment.Remove(name);
         }
 
         if (!args.Contains("--data-dir"))

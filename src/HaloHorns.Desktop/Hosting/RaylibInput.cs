@@ -5,7 +5,7 @@ using Raylib_cs;
 
 namespace HaloHorns.Desktop.Hosting;
 
-/// <summary>Copies raylib's input of the last poll into the runtime's raw input: mouse as the pointer, touches when there are any.</summary>
+/// <summary>Copies raylib's input of the last poll into the runtime's raw input: mouse as the pointer, touches when there are any, a gamepad as keys.</summary>
 internal sealed class RaylibInput
 {
     private const int MaxTouches = 10;
@@ -39,6 +39,7 @@ internal sealed class RaylibInput
     public void Read(InputState input)
     {
         ReadKeys(input);
+        ReadGamepad(input);
         ReadTyped(input);
         var count = ReadTouches();
         input.SetTouches(_touches.AsSpan(0, count));
@@ -77,6 +78,26 @@ internal sealed class RaylibInput
                 input.SetKey(Keys[i].Code, held);
             }
         }
+    }
+
+    private static void ReadGamepad(InputState input)
+    {
+        const int pad = 0;
+        if (!Raylib.IsGamepadAvailable(pad))
+        {
+            return;
+        }
+
+        var state = new GamepadState(
+            Raylib.GetGamepadAxisMovement(pad, GamepadAxis.LeftX),
+            Raylib.GetGamepadAxisMovement(pad, GamepadAxis.LeftY),
+            Raylib.IsGamepadButtonDown(pad, GamepadButton.LeftFaceLeft),
+            Raylib.IsGamepadButtonDown(pad, GamepadButton.LeftFaceRight),
+            Raylib.IsGamepadButtonDown(pad, GamepadButton.LeftFaceUp),
+            Raylib.IsGamepadButtonDown(pad, GamepadButton.LeftFaceDown),
+            Raylib.IsGamepadButtonDown(pad, GamepadButton.RightFaceDown),
+            Raylib.IsGamepadButtonDown(pad, GamepadButton.MiddleRight));
+        GamepadKeys.Apply(state, input);
     }
 
     private static bool IsHeldElsewhere(KeyCode code, int except)

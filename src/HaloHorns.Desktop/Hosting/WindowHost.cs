@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using HaloHorns.Desktop.Audio;
 using HaloHorns.Desktop.CommandLine;
+using HaloHorns.Desktop.Platform;
 using HaloHorns.Desktop.Rendering;
 using HaloHorns.Engine.Hosting;
 using Raylib_cs;
@@ -21,6 +22,7 @@ internal sealed class WindowHost : IDisposable
     private readonly FrameCapture _capture;
     private readonly FrameRenderer _renderer;
     private readonly RaylibAudioBackend _audio = new();
+    private readonly WindowPlacer _placer;
     private bool _screenshotRequested;
 
     public WindowHost(Runtime runtime, ProgramOptions options, FrameStats stats)
@@ -39,9 +41,13 @@ internal sealed class WindowHost : IDisposable
         // and a camera with post effects draws into render textures, which it would not reach.
         // Its thread count (LP_NUM_THREADS) stays its own choice, one per core: fewer threads leave
         // the main thread a little more room, but eight on this game's scenes were 7-20 % slower.
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        // Hidden until placed, so it does not jump from the default spot to the remembered one.
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow);
         Raylib.InitWindow(DefaultWidth, DefaultHeight, Title);
         Raylib.SetExitKey(KeyboardKey.Null);
+        SetIcon();
+        _placer = new WindowPlacer(runtime.Folders.PersistentDataPath, DefaultWidth, DefaultHeight);
+        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
         Log.Info($"Window {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, OpenGL {Rlgl.GetVersion()}");
 
         var screenshots = options.CaptureDir ?? Path.Combine(runtime.Folders.PersistentDataPath, "Screenshots");
@@ -92,6 +98,7 @@ internal sealed class WindowHost : IDisposable
     public void Dispose()
     {
         _runtime.Renderer = null;
+        _placer.Save();
         _capture.Dispose();
         _audio.Dispose();
         _renderer.Dispose();
@@ -102,10 +109,20 @@ internal sealed class WindowHost : IDisposable
     {
         if (Raylib.IsKeyPressed(KeyboardKey.F11))
         {
-            Raylib.ToggleBorderlessWindowed();
+            _placer.ToggleFullScreen();
         }
 
         _screenshotRequested |= Raylib.IsKeyPressed(KeyboardKey.F12);
+    }
+
+    private static unsafe void SetIcon()
+    {
+        const int size = 64;
+        var pixels = WindowIcon.Pixels(size);
+        fixed (byte* data = pixels)
+        {
+            Raylib.SetWindowIcon(new Image { Data = data, Width = size, Height = size, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 });
+        }
     }
 
     private void Draw(Runtime runtime)

@@ -12,7 +12,8 @@ namespace HaloHorns.Game.Core;
 /// two end distances; a string for <c>RefreshHearSlider</c> ("#rrggbb|TITLE") and
 /// <c>ShowDevilCoin</c> ("True|+ 50", "false|- 300"); a scene object or component for the
 /// trigger and door kinds, <c>GameEndReward_*</c> and <c>BuildLoadButton</c>; a boxed
-/// <c>BuildIndex</c> for <c>RefreshBuildScene</c>.
+/// <c>BuildIndex</c> for <c>RefreshBuildScene</c>. The value and bar-text kinds have typed forms in
+/// <see cref="BusMessages"/>, subscribed through <see cref="MsgSubscriptions"/>.
 /// A handler is known by its receiver and method: two delegates made from the same instance
 /// method of the same object are equal, so unsubscribing with a fresh method-group delegate
 /// finds the subscription.

@@ -1,4 +1,3 @@
-using System.Globalization;
 using HaloHorns.Engine.Hosting;
 using HaloHorns.Engine.Storage;
 using HaloHorns.Game.Core;
@@ -147,7 +146,7 @@ public sealed class GameDataModel : ModelBase
             _tempDevilCoin += count;
         }
 
-        MsgManager.Invoke(MsgManagerType.ShowDevilCoin, isAngel.ToString() + "|+ " + count.ToString(CultureInfo.InvariantCulture));
+        BusMessages.ShowDevilCoin.Publish(CoinLabel.Gain(isAngel, count));
     }
 
     /// <summary>After a won level: the next level number, level file and character; the ten files repeat.</summary>

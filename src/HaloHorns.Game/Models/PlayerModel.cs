@@ -73,7 +73,7 @@ public sealed class PlayerModel : ModelBase
     /// </summary>
     public void SetFraction(FractionType fractionType, int number, int coinCount)
     {
-        MsgManager.Invoke(MsgManagerType.ShowDamageNumber, FloatingNumber(fractionType, number, coinCount));
+        BusMessages.ShowDamageNumber.Publish(FloatingNumber(fractionType, number, coinCount));
         isPulsNumber = number >= 0;
 
         // Summed wide: a start balance far outside 0 .. 100 must clamp, not wrap around.
@@ -83,15 +83,15 @@ public sealed class PlayerModel : ModelBase
         if (isSky && _fraction < 30)
         {
             isSky = false;
-            MsgManager.Invoke(MsgManagerType.ChangeSky, false);
+            BusMessages.ChangeSky.Publish(false);
         }
         else if (!isSky && _fraction > 70)
         {
             isSky = true;
-            MsgManager.Invoke(MsgManagerType.ChangeSky, true);
+            BusMessages.ChangeSky.Publish(true);
         }
 
-        MsgManager.Invoke(MsgManagerType.RefreshScore, _fraction);
+        BusMessages.RefreshScore.Publish(_fraction);
     }
 
     // The number floating above the runner, which the coin panel also pays out: it follows the

@@ -74,7 +74,7 @@ public sealed partial class PlayerController
         var balance = Balance;
         Aura(angelFX_Up, balance >= 100);
         Aura(devilFX_Up, balance <= 0);
-        MsgManager.Invoke(MsgManagerType.RefreshHearSlider, colorNum + "|" + textStr);
+        BusMessages.RefreshHearSlider.Publish(new ColourTitle(colorNum, textStr));
         UpdateRoleStatus();
     }
 

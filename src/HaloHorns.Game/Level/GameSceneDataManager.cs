@@ -448,7 +448,7 @@ public sealed class GameSceneDataManager
                 var sprite = door.doorDatas[i].spriteName;
                 if (!string.IsNullOrEmpty(sprite) && ResourcesManager.Load<Sprite>(ResourcesType.Sprite, sprite) is null)
                 {
-                    Missing($"{record}.doorDatas[{i}]", $"Sprite/{sprite}", "the gate has no picture");
+                    Missing($"{record}.doorDatas[{i}]", $"Sprite/{sprite}", "the gate shows the plain picture");
                 }
             }
 

@@ -80,6 +80,18 @@ public sealed class DoorBase : Behaviour
         MsgManager.Invoke(MsgManagerType.DoorTriggerEnter, doorScripts[_ID].GameObject);
     }
 
+    /// <summary>A gate reports the runner out of it: leaving the chosen gate reports the pair and takes it away, its rewards staying.</summary>
+    public void DoorOnTriggerExit(int _ID)
+    {
+        if (_ID != doorID)
+        {
+            return;
+        }
+
+        MsgManager.Invoke(MsgManagerType.DoorTriggerExit, this);
+        Destroy(GameObject);
+    }
+
     /// <summary>The record of the gate the runner entered; none before it entered one.</summary>
     public DoorData? GetDoorData() => doorID >= 0 ? doorScripts[doorID].doorData : null;
 }

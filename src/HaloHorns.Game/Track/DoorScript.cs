@@ -1,13 +1,19 @@
 using HaloHorns.Engine.Hosting;
+using HaloHorns.Engine.Physics;
 using HaloHorns.Engine.Rendering;
 using HaloHorns.Engine.Rendering.Sprites;
 using HaloHorns.Engine.Scenes;
+using HaloHorns.Engine.Services;
 using HaloHorns.Game.Core;
 using HaloHorns.Game.Level;
+using HaloHorns.Game.Platform;
 
 namespace HaloHorns.Game.Track;
 
-/// <summary>One gate of a deed door pair: its label, picture and level record.</summary>
+/// <summary>
+/// One gate of a deed door pair: its label, picture and level record. It tells its pair once
+/// that the runner came in and once that it went out.
+/// </summary>
 public sealed class DoorScript : Behaviour
 {
     // Labels as the level files write them; only these exact forms are translated (two end in a
@@ -60,6 +66,10 @@ public sealed class DoorScript : Behaviour
     /// <summary>The gate's picture.</summary>
     public SpriteRenderer? RewardsSprite;
 
+    private bool isTriggerEnter;
+
+    private bool isTriggerExit;
+
     /// <summary>The English labels the gates translate, for the level tool.</summary>
     public static IReadOnlyCollection<string> TranslatedLabels => russianLabels.Keys;
 
@@ -81,10 +91,33 @@ public sealed class DoorScript : Behaviour
             titleText!.Text = label;
         }
 
-        if (RewardsSprite)
+        // A picture the folders do not hold leaves the gate's plain one (the level builder says which).
+        if (RewardsSprite && !string.IsNullOrEmpty(data.spriteName) && ResourcesManager.Load<Sprite>(ResourcesType.Sprite, data.spriteName) is { } picture)
         {
-            // A picture the folders do not hold leaves the gate without one.
-            RewardsSprite!.Sprite = string.IsNullOrEmpty(data.spriteName) ? null : ResourcesManager.Load<Sprite>(ResourcesType.Sprite, data.spriteName);
+            RewardsSprite!.Sprite = picture;
         }
+    }
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (isTriggerEnter || !other.GameObject.CompareTag("Player"))
+        {
+            return;
+        }
+
+        isTriggerEnter = true;
+        doorBase?.DoorOnTriggerEnter(_ID);
+        VibrateClassScript.GetInstancee?.Haptic(HapticKind.LightImpact);
+    }
+
+    protected override void OnTriggerExit(Collider other)
+    {
+        if (isTriggerExit || !other.GameObject.CompareTag("Player"))
+        {
+            return;
+        }
+
+        isTriggerExit = true;
+        doorBase?.DoorOnTriggerExit(_ID);
     }
 }

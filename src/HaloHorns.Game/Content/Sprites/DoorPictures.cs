@@ -8,6 +8,9 @@ public static class DoorPictures
 {
     public const string Folder = "Sprite/";
 
+    /// <summary>The neutral picture a gate keeps when its level record names none the game has.</summary>
+    public const string Plain = "Plain";
+
     /// <summary>Every picture by the name a level file's door record gives.</summary>
     public static readonly IReadOnlyDictionary<string, Func<SpriteRecipe>> Recipes = new Dictionary<string, Func<SpriteRecipe>>(StringComparer.Ordinal)
     {
@@ -38,6 +41,7 @@ public static class DoorPictures
         ["Mud"] = SymbolIcons.Mud,
         ["Cigarette"] = SymbolIcons.Cigarette,
         ["NoSmoking"] = SymbolIcons.NoSmoking,
+        [Plain] = SymbolIcons.Sparkle,
     };
 
     public static void Register(AssetRegistry assets)

@@ -160,4 +160,13 @@ public static class SymbolIcons
         var horn = new ShapePath().MoveTo(78f, 168f).CubicTo(52f, 130f, 40f, 84f, 58f, 40f).CubicTo(74f, 84f, 96f, 118f, 118f, 150f).Close().ToShape();
         return right ? horn.Transformed(Matrix3x2.CreateScale(-1f, 1f, new Vector2(128f, 128f))) : horn;
     }
+
+    /// <summary>A plain four-pointed sparkle on the badge, saying neither good nor bad.</summary>
+    public static SpriteRecipe Sparkle()
+    {
+        var r = IconKit.Badge();
+        r.Inked(Shape.Star(128f, 128f, 88f, 26f, points: 4), IconKit.Down(40f, 216f, Color.Html("#E3E7F2"), Color.Html("#9AA3BC")));
+        r.Inked(Shape.Star(184f, 76f, 26f, 8f, points: 4), Color.Html("#C9CFE0"), 5f);
+        return r.Gloss(112f, 104f, 8f, 16f, -20f);
+    }
 }

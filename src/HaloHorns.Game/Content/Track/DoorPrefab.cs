@@ -1,7 +1,10 @@
 using System.Numerics;
 using HaloHorns.Engine.Rendering;
+using HaloHorns.Engine.Rendering.Sprites;
 using HaloHorns.Engine.Scenes;
 using HaloHorns.Game.Content.Kit;
+using HaloHorns.Game.Content.Sprites;
+using HaloHorns.Game.Core;
 using HaloHorns.Game.Level;
 using HaloHorns.Game.Track;
 
@@ -13,7 +16,8 @@ namespace HaloHorns.Game.Content.Track;
 /// "Door_1" (+x) carry <see cref="DoorScript"/> and the gate's trigger box. The visible part is
 /// "Entity" (<see cref="DoorBase.entityDoor"/>): the frame, a see-through panel per gate
 /// ("Panel_0", "Panel_1"), the heading "Title" on the banner over the pair, and per gate a bold
-/// label ("Label_0", "Label_1") above its picture ("Picture_0", "Picture_1"). The frames are
+/// label ("Label_0", "Label_1") above its picture ("Picture_0", "Picture_1"), the plain picture
+/// until the level's record names one. The frames are
 /// neutral marble and gold: nothing in a door's set-up colours a gate by its deed.
 /// </summary>
 public static class DoorPrefab
@@ -59,6 +63,7 @@ public static class DoorPrefab
         FitTo(door.titleText, GateWidth - 0.5f);
         var picture = Parts.Child(entity, "Picture_" + index, new Vector3(x, PictureHeight, -0.25f));
         door.RewardsSprite = picture.AddComponent<SpriteRenderer>();
+        door.RewardsSprite.Sprite = ResourcesManager.Load<Sprite>(ResourcesType.Sprite, DoorPictures.Plain);
         return door;
     }
 

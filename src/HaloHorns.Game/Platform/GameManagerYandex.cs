@@ -22,6 +22,9 @@ public sealed class GameManagerYandex : Behaviour
         GameState.OnReset(static () => _instance = null);
     }
 
+    // Per reward id, the reward handler of the screen that asked for it last.
+    private readonly Action?[] _rewardReceivers = new Action?[RewardIds.Count];
+
     /// <summary>The language code the portal reports ("ru", "en"...), none when there is no portal.</summary>
     public string? portalLanguage;
 
@@ -61,6 +64,29 @@ public sealed class GameManagerYandex : Behaviour
         if (LanguageRule.IsKnown(language))
         {
             Localization.CurrentLanguage = language;
+        }
+    }
+
+    /// <summary>
+    /// A screen asks for reward <paramref name="id"/>: <paramref name="rewarded"/> is called when an
+    /// advertisement for it has been watched to the end, replacing whoever asked before. Ids outside
+    /// 0…5 are ignored. Nothing is shown here; the advertisement button plays the advertisement.
+    /// </summary>
+    public void ShowRewardAdvertisment(int id, Action rewarded)
+    {
+        ArgumentNullException.ThrowIfNull(rewarded);
+        if (RewardIds.IsValid(id))
+        {
+            _rewardReceivers[id] = rewarded;
+        }
+    }
+
+    /// <summary>Pays out reward <paramref name="id"/> to the screen that asked for it last; other ids do nothing.</summary>
+    public void RewardGetting(int id)
+    {
+        if (RewardIds.IsValid(id))
+        {
+            _rewardReceivers[id]?.Invoke();
         }
     }
 

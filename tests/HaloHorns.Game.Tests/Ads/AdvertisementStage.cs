@@ -1,0 +1,73 @@
+using System.Numerics;
+using HaloHorns.Engine.Hosting;
+using HaloHorns.Game.Platform;
+using HaloHorns.Game.Tests.Spine;
+
+namespace HaloHorns.Game.Tests.Ads;
+
+/// <summary>The portal shell with test screens on a fresh host, the pointer, and the log lines written.</summary>
+public sealed class AdvertisementStage : IDisposable
+{
+    public const string SceneName = "Advertisement stage";
+
+    private readonly List<string> _lines = new();
+
+    public AdvertisementStage(GameOptions? options = null)
+    {
+        Game = new SpineGame(options);
+        Log.LineWritten += Write;
+    }
+
+    public SpineGame Game { get; }
+
+    public HeadlessHost Host => Game.Host;
+
+    public GameManagerYandex Shell => GameManagerYandex.Instance!;
+
+    public IReadOnlyList<string> Lines => _lines;
+
+    /// <summary>Loads a scene with the shell and whatever <paramref name="build"/> adds, and runs its first frame.</summary>
+    public void Load(Action build)
+    {
+        Game.Register(SceneName, () =>
+        {
+            SpineGame.Add<GameManagerYandex>("Shell");
+            build();
+        });
+        Game.Load(SceneName);
+        Host.Frame();
+    }
+
+    /// <summary>Presses and releases the pointer over the screen's button, a frame each.</summary>
+    public void Press(RewardScreen screen)
+    {
+        var at = Centre(screen);
+        Game.Input.SetPointer(at, true);
+        Host.Frame();
+        Game.Input.SetPointer(at, false);
+        Host.Frame();
+    }
+
+    public int LinesStartingWith(string start) => _lines.Count(l => l.StartsWith(start, StringComparison.Ordinal));
+
+    public void Dispose()
+    {
+        Log.LineWritten -= Write;
+        Game.Dispose();
+    }
+
+    private Vector2 Centre(RewardScreen screen)
+    {
+        foreach (var item in Game.Runtime.UI.DrawItems)
+        {
+            if (ReferenceEquals(item.Graphic, screen.Button.TargetGraphic))
+            {
+                return Vector2.Transform(item.Rect.Center, item.LocalToScreen);
+            }
+        }
+
+        throw new InvalidOperationException("The screen's button is not drawn.");
+    }
+
+    private void Write(string line, bool isError) => _lines.Add(line);
+}

@@ -24,6 +24,9 @@ internal sealed class FrameRenderer : IDisposable
         _interface = new UIPainter(_fonts, _pictures);
     }
 
+    /// <summary>The window's fonts, which the interface's layout measures its texts with.</summary>
+    public FontLibrary Fonts => _fonts;
+
     public void Draw(Runtime runtime)
     {
         var width = Raylib.GetRenderWidth();
@@ -35,7 +38,7 @@ internal sealed class FrameRenderer : IDisposable
         }
 
         _scene.Draw(runtime.Rendering, width, height);
-        _interface.Draw(runtime, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        _interface.Draw(runtime.UI, Raylib.GetScreenHeight());
         PassTimes.End(Pass.Interface);
     }
 

@@ -1,7 +1,5 @@
-using System.Numerics;
 using HaloHorns.Desktop.Sprites;
 using HaloHorns.Desktop.Text;
-using HaloHorns.Engine.Hosting;
 using HaloHorns.Engine.UI;
 using Raylib_cs;
 
@@ -27,16 +25,9 @@ public sealed class UIPainter
         _texts = new TextPainter(fonts);
     }
 
-    /// <summary>Lays out and draws the interface for a window of this size; call between BeginDrawing and EndDrawing, outside 3D mode.</summary>
-    public void Draw(Runtime runtime, int width, int height)
+    /// <summary>Draws the interface as this frame laid it out into a window this high; call between BeginDrawing and EndDrawing, outside 3D mode.</summary>
+    public void Draw(UISystem ui, int height)
     {
-        var ui = runtime.UI;
-        if (!ReferenceEquals(ui.TextMeasurer, _fonts))
-        {
-            ui.TextMeasurer = _fonts;
-        }
-
-        ui.Rebuild(new Vector2(width, height));
         var items = ui.DrawItems;
         if (items.IsEmpty)
         {

@@ -99,16 +99,18 @@ public sealed class Runtime
     internal Dispatcher Dispatcher { get; }
 
     /// <summary>
-    /// One frame, always in this order: input → starts → fixed steps (fixed updates, then
-    /// physics and its trigger events) → updates → timed routines → tweens → late updates →
-    /// cameras → audio → render → end-of-frame destroys and scene switch.
+    /// One frame, always in this order: input and the interface's pointer events (hit-tested
+    /// against the layout last drawn) → background-load step → starts → fixed steps (fixed
+    /// updates, then physics and its trigger events) → updates → timed routines → tweens →
+    /// late updates → cameras → effects and sound → interface layout (the one pass of the
+    /// frame, for every host) → render (reads only) → end-of-frame destroys and scene switch.
     /// </summary>
     public void Frame(float unscaledDelta)
     {
         Input.BeginFrame();
         Clock.BeginFrame(unscaledDelta);
-        Scenes.StepBackgroundLoad();
         UI.ProcessInput();
+        Scenes.StepBackgroundLoad();
         Dispatcher.RunStarts();
 
         var steps = 0;
@@ -134,6 +136,7 @@ public sealed class Runtime
         Cameras.RunFrame(Clock.DeltaTime);
         Rendering.RunFrame(Clock.DeltaTime);
         Audio.RunFrame(Clock.UnscaledDeltaTime);
+        UI.Layout(Input.ScreenSize);
         Renderer?.Invoke(this);
         Scenes.EndOfFrame(Clock.Time);
     }

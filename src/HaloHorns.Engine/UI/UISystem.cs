@@ -7,11 +7,11 @@ using HaloHorns.Engine.Scenes;
 namespace HaloHorns.Engine.UI;
 
 /// <summary>
-/// Every live canvas: once per frame, right after input, the layout is brought up to date,
-/// the list of graphics to draw is built (canvases by sorting order, each in hierarchy order)
-/// and the pointer goes to the top-most graphic under it that takes the pointer. The painter
-/// draws from the same list after the frame's updates, and the pointer-over test reads it, so
-/// drawing and touching always agree.
+/// Every live canvas: once per frame, after the cameras and effects, the layout is brought up
+/// to date and the list of graphics to draw is built (canvases by sorting order, each in
+/// hierarchy order). The painter only reads that list; the next frame's pointer goes to the
+/// top-most graphic of it under the pointer that takes the pointer, and the pointer-over test
+/// reads it too, so what is touched is always what was drawn.
 /// </summary>
 public sealed class UISystem
 {
@@ -35,7 +35,7 @@ public sealed class UISystem
     /// <summary>Pixels a press must move before it becomes a drag.</summary>
     public float DragThreshold { get; set; } = 10f;
 
-    /// <summary>This frame's graphics in drawing order, as of the last <see cref="Rebuild"/>.</summary>
+    /// <summary>The graphics in drawing order, as of the last <see cref="Layout"/>.</summary>
     public ReadOnlySpan<UIDrawItem> DrawItems => CollectionsMarshal.AsSpan(_items);
 
     public Vector2 ScreenSize => _screen;
@@ -96,8 +96,8 @@ public sealed class UISystem
     /// <summary>A world point of a canvas (pixels, y up) on the screen (pixels, y down).</summary>
     public Vector2 CanvasToScreen(Vector3 world) => new(world.X, _screen.Y - world.Y);
 
-    /// <summary>Brings layout up to date and rebuilds the draw and hit lists for a screen size.</summary>
-    public void Rebuild(Vector2 screenSize)
+    /// <summary>The layout pass: brings every rectangle up to date and rebuilds the draw and hit lists for a screen size.</summary>
+    public void Layout(Vector2 screenSize)
     {
         _screen = new Vector2(MathF.Max(1f, screenSize.X), MathF.Max(1f, screenSize.Y));
         _items.Clear();
@@ -158,7 +158,6 @@ public sealed class UISystem
     {
         var runtime = Runtime.Current;
         var input = runtime.Input;
-        Rebuild(input.ScreenSize);
         var position = input.PointerPosition;
         var hit = RaycastTop(position);
         UpdateHover(hit);

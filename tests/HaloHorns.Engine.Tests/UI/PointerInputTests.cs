@@ -1,6 +1,7 @@
 using System.Numerics;
 using HaloHorns.Engine.Input;
 using HaloHorns.Engine.Rendering;
+using HaloHorns.Engine.Scenes;
 using HaloHorns.Engine.UI;
 
 namespace HaloHorns.Engine.Tests.UI;
@@ -21,6 +22,36 @@ public class PointerInputTests
         button.OnClick.AddListener(() => clicks.Add(ui.Host.Runtime.Clock.FrameCount));
         ui.Host.Frames(1);
         return (ui, button, clicks);
+    }
+
+    private sealed class Mover : Behaviour
+    {
+        public Action? OnUpdateDo;
+
+        protected override void Update() => OnUpdateDo?.Invoke();
+    }
+
+    [Fact]
+    public void APressGoesToWhatWasDrawnAndTheFrameLaysOutWhatItsUpdatesMoved()
+    {
+        var (ui, button, clicks) = ButtonScene();
+        using (ui)
+        {
+            // An update moves the button away in the frame of the press: the press still lands
+            // on the button where the player saw it, and that frame draws it where it went.
+            var mover = new GameObject("Mover").AddComponent<Mover>();
+            mover.OnUpdateDo = () => ui.Place(button.RectTransform, Outside);
+            ui.Press(Centre);
+            Assert.Equal(SelectionState.Pressed, button.CurrentState);
+            Assert.Same(button.TargetGraphic, ui.UI.RaycastTop(Outside));
+            Assert.Null(ui.UI.RaycastTop(Centre));
+            var drawn = ui.UI.DrawItems[0];
+            Assert.Same(button.TargetGraphic, drawn.Graphic);
+            Assert.InRange(Vector2.Distance(Outside, Vector2.Transform(drawn.Rect.Center, drawn.LocalToScreen)), 0f, 0.01f);
+
+            ui.Release(Outside);
+            Assert.Single(clicks);
+        }
     }
 
     [Fact]

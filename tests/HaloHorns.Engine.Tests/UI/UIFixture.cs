@@ -24,7 +24,7 @@ internal sealed class UIFixture : IDisposable
 
     public RectTransform Root => Canvas.RectTransform;
 
-    public void Rebuild() => UI.Rebuild(Host.Host.Input.ScreenSize);
+    public void Rebuild() => UI.Layout(Host.Host.Input.ScreenSize);
 
     /// <summary>An image centred at a screen point (pixels, y down) with a size.</summary>
     public Image Box(string name, Vector2 screenCentre, Vector2 size, RectTransform? parent = null)

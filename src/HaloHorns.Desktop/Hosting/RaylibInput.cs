@@ -27,6 +27,7 @@ internal sealed class RaylibInput
         (KeyboardKey.Backspace, KeyCode.Backspace),
         (KeyboardKey.Delete, KeyCode.Delete),
         (KeyboardKey.Tab, KeyCode.Tab),
+        (KeyboardKey.F3, KeyCode.F3),
         (KeyboardKey.F11, KeyCode.F11),
         (KeyboardKey.F12, KeyCode.F12),
     ];

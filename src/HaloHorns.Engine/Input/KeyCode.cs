@@ -18,6 +18,7 @@ public enum KeyCode
     Backspace,
     Delete,
     Tab,
+    F3,
     F11,
     F12,
 }

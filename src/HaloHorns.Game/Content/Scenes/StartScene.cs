@@ -12,7 +12,7 @@ namespace HaloHorns.Game.Content.Scenes;
 /// <summary>
 /// "StartScene": the boot object with the haptic gate and the portal shell, the music with the
 /// pause and sound control (all of them live on across scenes), and a splash of sky, clouds
-/// and title shown for the second before the first scene change.
+/// and title shown for the second before the first scene change, and the tester's tools.
 /// </summary>
 public static class StartScene
 {
@@ -36,6 +36,9 @@ public static class StartScene
         source.Volume = MusicLevel;
         music.AddComponent<MenuMusicScript>().music1 = source;
         music.AddComponent<MusicVolume>();
+
+        // The tester's tools ship in the game, hidden until opened.
+        DebugPanelLayout.Build();
 
         var splash = PanelStyle.CreateCanvas("SplashCanvas", PanelStyle.SceneSortingOrder);
         PanelStyle.SkyBackdrop(splash.Transform);

@@ -4,7 +4,7 @@ namespace HaloHorns.Engine.Animation;
 
 /// <summary>
 /// Plays one clip on this object's hierarchy, without a state machine: lights that blink, an
-/// introduction flown once. Steps in LateUpdate with scaled frame time × <see cref="Speed"/>.
+/// introduction flown once. Steps in the frame's animation phase with scaled frame time × <see cref="Speed"/>.
 /// Events fire as on an animator. When <see cref="PlayOnEnable"/> is set, it starts its clip each
 /// time it is enabled.
 /// </summary>
@@ -105,7 +105,7 @@ public sealed class AnimationPlayer : Behaviour, IPlaybackOwner
         }
     }
 
-    protected override void LateUpdate()
+    private protected override void Animate()
     {
         if (_playing)
         {

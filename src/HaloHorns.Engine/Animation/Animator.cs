@@ -5,9 +5,11 @@ using HaloHorns.Engine.Timing;
 namespace HaloHorns.Engine.Animation;
 
 /// <summary>
-/// Runs a controller on this object's bone hierarchy. It steps in LateUpdate, with scaled frame
-/// time × <see cref="Speed"/>, so the pose shown each frame already reflects what updates, timed
-/// routines and tweens asked for in that frame (cross-fades, triggers, bools).
+/// Runs a controller on this object's bone hierarchy. It steps in the frame's animation phase,
+/// with scaled frame time × <see cref="Speed"/>: after the updates, timed routines and tweens, so
+/// the pose already reflects what they asked for in that frame (cross-fades, triggers, bools),
+/// and before the late updates, so every late update sees this frame's pose whatever the order
+/// the objects were made in.
 /// <para>
 /// Every channel any state of the controller animates is written each frame: a state that leaves a
 /// bone alone shows the bone's placement from when the animator was bound. Properties are written
@@ -181,7 +183,7 @@ public sealed class Animator : Behaviour, IPlaybackOwner
     /// <summary>During a cross-fade, the state being faded to; otherwise empty.</summary>
     public AnimatorStateInfo GetNextAnimatorStateInfo() => _fading ? Info(_playing) : default;
 
-    protected override void LateUpdate() => Evaluate(Time.DeltaTime * _speed);
+    private protected override void Animate() => Evaluate(Time.DeltaTime * _speed);
 
     /// <summary>One step of the state machine: advance, fire events, follow transitions, pose the bones.</summary>
     internal void Evaluate(float deltaTime)

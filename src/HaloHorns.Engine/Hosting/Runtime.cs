@@ -99,11 +99,20 @@ public sealed class Runtime
     internal Dispatcher Dispatcher { get; }
 
     /// <summary>
-    /// One frame, always in this order: input and the interface's pointer events (hit-tested
-    /// against the layout last drawn) → background-load step → starts → fixed steps (fixed
-    /// updates, then physics and its trigger events) → updates → timed routines → tweens →
-    /// late updates → cameras → effects and sound → interface layout (the one pass of the
-    /// frame, for every host) → render (reads only) → end-of-frame destroys and scene switch.
+    /// One frame, always in this order:
+    /// input, and the interface's pointer events hit-tested against the layout last drawn →
+    /// background-load step →
+    /// start of every component not started yet →
+    /// fixed steps due (at most five: fixed update of every behaviour, then physics and its
+    /// trigger enter and leave) →
+    /// updates → timed routines → tweens →
+    /// animation (animators and clip players evaluate, their events fire) →
+    /// late updates → cameras →
+    /// effects (particles, floating numbers) and sound →
+    /// interface layout (the one pass of the frame, for every host) →
+    /// render (reads only) →
+    /// end of frame: destroys, then the scene switch.
+    /// A test logs every phase over a few frames to keep this order.
     /// </summary>
     public void Frame(float unscaledDelta)
     {
@@ -132,6 +141,7 @@ public sealed class Runtime
         Dispatcher.RunUpdates();
         Routines.RunFrame();
         Tweens.RunFrame(Clock.DeltaTime, Clock.UnscaledDeltaTime);
+        Dispatcher.RunAnimation();
         Dispatcher.RunLateUpdates();
         Cameras.RunFrame(Clock.DeltaTime);
         Rendering.RunFrame(Clock.DeltaTime);

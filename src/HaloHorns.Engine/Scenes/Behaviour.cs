@@ -76,6 +76,11 @@ public abstract class Behaviour : Component
     {
     }
 
+    /// <summary>The frame's animation phase, after the tweens and before the late updates; the engine's animators step here.</summary>
+    private protected virtual void Animate()
+    {
+    }
+
     protected virtual void FixedUpdate()
     {
     }
@@ -138,6 +143,8 @@ public abstract class Behaviour : Component
     internal void RunUpdate() => Guard(static b => b.Update());
 
     internal void RunLateUpdate() => Guard(static b => b.LateUpdate());
+
+    internal void RunAnimate() => Guard(static b => b.Animate());
 
     internal void RunFixedUpdate() => Guard(static b => b.FixedUpdate());
 

@@ -12,6 +12,7 @@ internal enum BehaviourHooks
     LateUpdate = 2,
     FixedUpdate = 4,
     Focus = 8,
+    Animate = 16,
 }
 
 internal static class BehaviourHookTable
@@ -36,6 +37,11 @@ internal static class BehaviourHookTable
         if (Overrides(type, "FixedUpdate"))
         {
             hooks |= BehaviourHooks.FixedUpdate;
+        }
+
+        if (Overrides(type, "Animate"))
+        {
+            hooks |= BehaviourHooks.Animate;
         }
 
         if (Overrides(type, "OnApplicationFocus"))

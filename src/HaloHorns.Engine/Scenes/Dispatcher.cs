@@ -7,6 +7,7 @@ namespace HaloHorns.Engine.Scenes;
 internal sealed class Dispatcher
 {
     private readonly HookList _update = new();
+    private readonly HookList _animate = new();
     private readonly HookList _lateUpdate = new();
     private readonly HookList _fixedUpdate = new();
     private readonly HookList _focus = new();
@@ -16,7 +17,7 @@ internal sealed class Dispatcher
 
     public Dispatcher()
     {
-        _lists = [(BehaviourHooks.Update, _update), (BehaviourHooks.LateUpdate, _lateUpdate), (BehaviourHooks.FixedUpdate, _fixedUpdate), (BehaviourHooks.Focus, _focus)];
+        _lists = [(BehaviourHooks.Update, _update), (BehaviourHooks.Animate, _animate), (BehaviourHooks.LateUpdate, _lateUpdate), (BehaviourHooks.FixedUpdate, _fixedUpdate), (BehaviourHooks.Focus, _focus)];
     }
 
     public int UpdateCount => _update.Count;
@@ -78,6 +79,8 @@ internal sealed class Dispatcher
     public void RunFixedUpdates() => Run(_fixedUpdate, static b => b.RunFixedUpdate(), startedOnly: true);
 
     public void RunUpdates() => Run(_update, static b => b.RunUpdate(), startedOnly: true);
+
+    public void RunAnimation() => Run(_animate, static b => b.RunAnimate(), startedOnly: true);
 
     public void RunLateUpdates() => Run(_lateUpdate, static b => b.RunLateUpdate(), startedOnly: true);
 

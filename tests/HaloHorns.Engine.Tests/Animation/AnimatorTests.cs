@@ -8,6 +8,29 @@ namespace HaloHorns.Engine.Tests.Animation;
 [Collection("Runtime")]
 public class AnimatorTests
 {
+    private sealed class PoseWatcher : Behaviour
+    {
+        public Transform? Bone;
+        public Vector3 SeenInLateUpdate;
+
+        protected override void LateUpdate() => SeenInLateUpdate = Bone!.LocalPosition;
+    }
+
+    [Fact]
+    public void A_late_update_sees_this_frame_s_pose_even_on_an_object_made_before_the_animator()
+    {
+        using var t = new TestHost();
+        var watcher = new GameObject("Watcher").AddComponent<PoseWatcher>();
+        var f = new Figure(Figure.TwoPoses(out _, out _));
+        watcher.Bone = f.Arm;
+        t.Runtime.Frame(0.1f);
+
+        f.Animator.Play("High");
+        t.Runtime.Frame(0.1f);
+
+        Figure.Near(Figure.High, watcher.SeenInLateUpdate);
+    }
+
     [Fact]
     public void A_fixed_time_cross_fade_blends_the_two_poses_and_ends_on_the_target_state()
     {

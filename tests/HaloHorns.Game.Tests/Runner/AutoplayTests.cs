@@ -48,8 +48,9 @@ public sealed class AutoplayTests(ITestOutputHelper output)
                 continue;
             }
 
+            // The one drop that ends well: off the end of the road a rising cloud lifted the angel onto.
             Assert.True(result.Outcome == RunnerBot.Finished, result.ToString());
-            Assert.Equal(0, result.Falls);
+            Assert.InRange(result.Falls, 0, result == angel ? track.Data.upCloudDatas.Count : 0);
 
             // The road's own length, give or take the corners cut and the weaving between lanes.
             Assert.InRange(result.Distance, track.PathLength - 20f, track.PathLength * 1.05f);
@@ -162,9 +163,6 @@ public sealed class AutoplayTests(ITestOutputHelper output)
         devil.devilRoleState = DevilRoleState.Move;
         devil.speed = 5f;
         devil.Transform.EulerAngles = new Vector3(0f, 90f, 0f);
-        var walk = devil.GameObject.AddComponent<Patrol>();
-        walk.Speed = devil.speed;
-        walk.Ends = (new Vector3(BotTrack.PatrolReach, 0f, 50f), new Vector3(-BotTrack.PatrolReach, 0f, 50f));
 
         RunnerBot.Add(new GameOptions { Autoplay = policy });
         stage.Frames(1);
@@ -306,35 +304,6 @@ public sealed class AutoplayTests(ITestOutputHelper output)
         var copy = GameSceneDataManager.LoadObject(ResourcesType.ElseFolder, asset, true)!;
         copy.Transform.Position = at;
         return copy.GetComponent<T>()!;
-    }
-
-    // Walks a character to and fro between two ends, as patrolling characters do, unless the game already walks it.
-    private sealed class Patrol : Behaviour
-    {
-        public (Vector3 A, Vector3 B) Ends;
-        public float Speed;
-        private bool _towardsA = true;
-        private Vector3 _seen;
-
-        protected override void Update()
-        {
-            if (Transform.Position != _seen)
-            {
-                return;
-            }
-
-            var target = _towardsA ? Ends.A : Ends.B;
-            var at = Transform.Position;
-            var step = Speed * Engine.Timing.Time.DeltaTime;
-            var d = Vector3.Distance(at, target);
-            Transform.Position = d <= step ? target : at + ((target - at) * (step / d));
-            if (Vector3.Distance(Transform.Position, target) < 0.3f)
-            {
-                _towardsA = !_towardsA;
-            }
-        }
-
-        protected override void LateUpdate() => _seen = Transform.Position;
     }
 
     private static Vector3 Flat(Vector3 v) => v with { Y = 0f };

@@ -25,16 +25,14 @@ namespace HaloHorns.Game.Content.Track;
 /// </summary>
 public static class InteractablePrefabs
 {
-    public const string UpFlag = "UpFlag";
-
     public static void Register(TrackContext ctx)
     {
         var flag = FlagController();
         ctx.Prefab(TrackFolders.Else, TrackAssetNames.Flag, () => Flag(ctx, flag));
         ctx.Prefab(TrackFolders.Else, TrackAssetNames.ArcadeGame, () => Arcade(ctx));
         ctx.Prefab(TrackFolders.Else, TrackAssetNames.UpCloud, () => UpCloud(ctx));
-        ctx.Prefab(TrackFolders.Else, "AngleBox", () => Gift(ctx, "AngleBox", angel: true));
-        ctx.Prefab(TrackFolders.Else, "DevilBox", () => Gift(ctx, "DevilBox", angel: false));
+        ctx.Prefab(TrackFolders.Else, nameof(GiftBoxState.AngleBox), () => Gift(ctx, GiftBox.AngelTag, angel: true));
+        ctx.Prefab(TrackFolders.Else, nameof(GiftBoxState.DevilBox), () => Gift(ctx, nameof(GiftBoxState.DevilBox), angel: false));
     }
 
     private static GameObject Flag(TrackContext ctx, AnimatorController controller)
@@ -63,11 +61,11 @@ public static class InteractablePrefabs
         var low = new Vector3(poleX, 2.6f, 0f);
         var high = new Vector3(poleX, 6.2f, 0f);
         var wave = Curves.Swing(new Vector3(0f, 180f, 0f), new Vector3(0f, 14f, 4f), 1.3f);
-        var controller = new AnimatorController("Flag").AddBool(UpFlag);
+        var controller = new AnimatorController("Flag").AddBool(TriggerFlagScript.UpFlag);
         var down = controller.AddState("Down", new AnimationClip("Down", 1.3f, loop: true).Position("Pennant", (0f, low)).Euler("Pennant", wave));
         var up = controller.AddState("Up", new AnimationClip("Up", 1.3f, loop: true).Position("Pennant", Curves.Bounce(high, new Vector3(0f, 0.08f, 0f), 1.3f)).Euler("Pennant", wave));
         var rise = controller.AddState("Rise", new AnimationClip("Rise", 0.6f).Position("Pennant", (0f, low), (0.6f, high)).Euler("Pennant", wave));
-        down.AddTransition(rise).If(UpFlag).WithDuration(0f);
+        down.AddTransition(rise).If(TriggerFlagScript.UpFlag).WithDuration(0f);
         rise.AddTransition(up).WithExitTime(1f).WithDuration(0f);
         return controller;
     }

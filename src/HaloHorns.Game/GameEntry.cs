@@ -19,6 +19,7 @@ public static class GameEntry
         SoundAssets.Register(runtime.Assets);
         TrackAssets.Register(runtime.Assets);
         RunnerBodies.Register(runtime.Assets);
+        BonusPanels.Register(runtime.Assets);
 
         // --level N jumps to a level file as the debug panel does: the saved index moves there.
         if (options.StartLevel is int level)

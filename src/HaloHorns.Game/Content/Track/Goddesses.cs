@@ -2,7 +2,9 @@ using System.Numerics;
 using HaloHorns.Engine.Animation;
 using HaloHorns.Engine.Rendering;
 using HaloHorns.Engine.Scenes;
+using HaloHorns.Engine.Timing;
 using HaloHorns.Game.Content.Kit;
+using HaloHorns.Game.Track;
 
 namespace HaloHorns.Game.Content.Track;
 
@@ -42,6 +44,8 @@ public static class Goddesses
         Frown = true,
     };
 
+    public static void Register(TrackContext ctx) => ctx.Prefab(TrackFolders.Else, TriggerGodScript.StrikeAsset, () => Strike(ctx.Kit));
+
     public static AnimatorController Controller()
     {
         var controller = new AnimatorController("Goddess").AddTrigger(YesUp).AddTrigger(YesDown).AddTrigger(No);
@@ -63,15 +67,54 @@ public static class Goddesses
         var figure = Parts.Child(goddess.Transform, "Figure", new Vector3(0f, Hover, 0f));
         var hips = FigureBuilder.AddRig(figure.Transform, look, kit.Solid);
         Extras(hips, look, n == 1, kit);
-        goddess.AddComponent<Animator>().Controller = controller;
+        Aura(figure.Transform, n == 1, kit);
+        var judge = goddess.AddComponent<TriggerGodScript>();
+        judge.ani = goddess.AddComponent<Animator>();
+        judge.ani.Controller = controller;
+        judge.roleTrans = figure;
         god.SetActive(false);
         return god;
+    }
+
+    /// <summary>"ElseFolder/Strike": the punishing bolt, drawn along +z (the goddess turns it to stand up from the runner), with a flash at its foot; over within a second.</summary>
+    public static GameObject Strike(KitMaterials kit)
+    {
+        var root = new GameObject(TriggerGodScript.StrikeAsset);
+        var bolt = new MeshComposer();
+        var from = Vector3.Zero;
+        var random = new Random(5);
+        for (var i = 1; i <= 6; i++)
+        {
+            var to = new Vector3(random.Jitter(0.7f), random.Jitter(0.7f), i * 2.2f);
+            var d = to - from;
+            var mid = (from + to) / 2f;
+            var pitch = -MathF.Atan2(d.Y, MathF.Sqrt((d.X * d.X) + (d.Z * d.Z))) * 180f / MathF.PI;
+            var yaw = MathF.Atan2(d.X, d.Z) * 180f / MathF.PI;
+            bolt.Box(new Vector3(0.28f, 0.28f, d.Length() + 0.2f), mid, Color.Html("#FFF7C0"), new Vector3(pitch, yaw, 0f));
+            from = to;
+        }
+
+        bolt.Ball(new Vector3(2.4f, 2.4f, 0.4f), Vector3.Zero, Palette.LavaBright.WithAlpha(0.8f));
+        Parts.Visual(root.Transform, "Bolt", bolt.Build("Strike"), kit.Bright);
+        root.AddComponent<Flicker>();
+        return root;
     }
 
     private static void Verdict(AnimatorController controller, string trigger, AnimationClip clip)
     {
         var state = controller.AddState(trigger, clip);
         controller.AddAnyStateTransition(state).If(trigger).WithDuration(0.2f);
+    }
+
+    // The pardoner glows warm gold round her whole figure; the punisher stands in a cold violet haze.
+    private static void Aura(Transform figure, bool pardon, KitMaterials kit)
+    {
+        var glow = new MeshComposer();
+        var colour = pardon ? Color.Html("#FFF2B0") : Color.Html("#6A3FA0");
+        glow.Ball(new Vector3(3.2f, 4.6f, 0.3f), new Vector3(0f, 2.1f, -0.5f), colour.WithAlpha(pardon ? 0.35f : 0.3f));
+        glow.Ball(new Vector3(2.2f, 3.4f, 0.3f), new Vector3(0f, 2.2f, -0.45f), (pardon ? Color.White : Color.Html("#9C6AD8")).WithAlpha(0.3f));
+        glow.Ring(pardon ? 3.2f : 2.6f, new Vector3(0f, 0.05f, 0f), pardon ? Palette.Gold : Color.Html("#4B2A75"), default, 0.6f);
+        Parts.Visual(figure, "Aura", glow.Build(pardon ? "Pardon aura" : "Punish aura"), pardon ? kit.Bright : kit.Glass);
     }
 
     // Wings and a halo ride on the spine; the punisher also holds a sword.
@@ -91,6 +134,24 @@ public static class Goddesses
                 .Box(new Vector3(0.5f, 0.1f, 0.12f), new Vector3(0f, -0.32f, 0f), Palette.Gold)
                 .Drum(0.1f, 0.3f, new Vector3(0f, -0.15f, 0f), Palette.Brown);
             Parts.Visual(spine.Find("RightArm")!, "Sword", sword.Build("Sword"), kit.Solid, new Vector3(0f, -0.55f * s, 0.05f), new Vector3(-90f, 0f, 0f)).IsSkinnedPart = true;
+        }
+    }
+
+    // The bolt blinks twice as it strikes.
+    private sealed class Flicker : Behaviour
+    {
+        [NonSerialized]
+        private float _age;
+
+        protected override void Update()
+        {
+            _age += Time.DeltaTime;
+            var on = _age < 0.12f || (_age > 0.2f && _age < 0.35f) || (_age > 0.45f && _age < 0.6f);
+            var bolt = Transform.GetChild(0).GameObject;
+            if (bolt.ActiveSelf != on)
+            {
+                bolt.SetActive(on);
+            }
         }
     }
 }

@@ -23,6 +23,7 @@ public static class TrackAssets
         DecoPrefabs.Register(ctx);
         PoolPrefabs.Register(ctx);
         FinishPrefab.Register(ctx);
+        Goddesses.Register(ctx);
         CloudFxPrefabs.Register(ctx);
         DeedFxPrefabs.Register(ctx);
     }

@@ -55,6 +55,19 @@ public sealed class AssetRegistry
         Add(path, () => Runtime.Current.Scenes.BuildAsset(build));
     }
 
+    /// <summary>A prefab in place of the one registered at the path, before it is first loaded: a test's stand-in for the game's own.</summary>
+    public void ReplacePrefab(string path, Func<GameObject> build)
+    {
+        ArgumentNullException.ThrowIfNull(build);
+        if (_loaded.ContainsKey(path))
+        {
+            throw new InvalidOperationException($"Asset already loaded, too late to replace: \"{path}\"");
+        }
+
+        _factories.Remove(path);
+        Add(path, () => Runtime.Current.Scenes.BuildAsset(build));
+    }
+
     /// <summary>Any other kind of asset, made by the factory on first load.</summary>
     public void Register<T>(string path, Func<T> factory) where T : class
     {

@@ -19,9 +19,9 @@ public sealed class PanelManagerTests : IDisposable
     {
         var assets = _game.Runtime.Assets;
         assets.RegisterPrefab("UI/Panel/" + PanelName.MainPanel, () => PanelStyle.PanelRoot<CountingPanel>("Main", PanelType.Normal).GameObject);
-        assets.RegisterPrefab("UI/Panel/" + PanelName.GiftBoxPanel, () => PanelStyle.PanelRoot<CountingPanel>("Gift", PanelType.Pop).GameObject);
-        assets.RegisterPrefab("UI/Panel/" + PanelName.SlotMachinePanel, () => PanelStyle.PanelRoot<CountingPanel>("Slot", PanelType.Pop).GameObject);
-        assets.RegisterPrefab("UI/Panel/" + PanelName.TriggerGodPanel, () =>
+        assets.ReplacePrefab("UI/Panel/" + PanelName.GiftBoxPanel, () => PanelStyle.PanelRoot<CountingPanel>("Gift", PanelType.Pop).GameObject);
+        assets.ReplacePrefab("UI/Panel/" + PanelName.SlotMachinePanel, () => PanelStyle.PanelRoot<CountingPanel>("Slot", PanelType.Pop).GameObject);
+        assets.ReplacePrefab("UI/Panel/" + PanelName.TriggerGodPanel, () =>
         {
             var panel = PanelStyle.PanelRoot<CountingPanel>("God", PanelType.Pop);
             panel.isDebugHide = false;

@@ -5,6 +5,7 @@ using HaloHorns.Game.Content.Sounds;
 using HaloHorns.Game.Content.Track;
 using HaloHorns.Game.Content.UI;
 using HaloHorns.Game.Core;
+using HaloHorns.Game.Platform;
 
 namespace HaloHorns.Game;
 
@@ -20,6 +21,8 @@ public static class GameEntry
         TrackAssets.Register(runtime.Assets);
         RunnerBodies.Register(runtime.Assets);
         BonusPanels.Register(runtime.Assets);
+        HouseAdvertisementLayout.Register(runtime.Assets);
+        Advertisements.Service = new HouseAdvertisementService(options.Ads, options.Headless);
 
         // --level N jumps to a level file as the debug panel does: the saved index moves there.
         if (options.StartLevel is int level)

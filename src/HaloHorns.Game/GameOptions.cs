@@ -1,3 +1,5 @@
+using HaloHorns.Game.Platform;
+
 namespace HaloHorns.Game;
 
 /// <summary>What the command line tells the game (the host parses it).</summary>
@@ -14,6 +16,12 @@ public sealed record GameOptions
 
     /// <summary>How many levels the bot plays before the program exits, if given.</summary>
     public int? Levels { get; init; }
+
+    /// <summary>How the desktop's house advertisements answer.</summary>
+    public AdsMode Ads { get; init; }
+
+    /// <summary>No window: a watched advertisement completes at once instead of counting down on a card.</summary>
+    public bool Headless { get; init; }
 
     /// <summary>The game adds one entry per level played; the host writes them into its run report.</summary>
     public List<LevelResult> PlayedLevels { get; } = new();

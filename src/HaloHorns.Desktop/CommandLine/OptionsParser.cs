@@ -1,5 +1,6 @@
 using System.Globalization;
 using HaloHorns.Desktop.Showcase;
+using HaloHorns.Game.Platform;
 
 namespace HaloHorns.Desktop.CommandLine;
 
@@ -19,12 +20,14 @@ internal static class OptionsParser
           --level N             start at level file N (0-9)
           --report FILE         write a JSON report at exit
           --font FILE           TrueType font for all texts
+          --ads=MODE            house advertisements: watch (default), skip, fail or never
           --showcase[=stress]   show the showcase scene (stress: the heavy load for measuring)
           --help                show this text
         """;
 
     private static readonly string[] Policies = ["angel", "devil", "random"];
     private static readonly string[] Languages = ["ru", "en"];
+    private static readonly string[] AdsModes = ["watch", "skip", "fail", "never"];
 
     public static ProgramOptions Parse(IReadOnlyList<string> args)
     {
@@ -64,6 +67,7 @@ internal static class OptionsParser
                 "level" => options with { Level = Number(name, Value(name, inline, args, ref i), 0, 9) },
                 "report" => options with { ReportFile = FullPath(name, Value(name, inline, args, ref i)) },
                 "font" => options with { FontFile = ExistingFile(name, Value(name, inline, args, ref i)) },
+                "ads" => options with { Ads = Enum.Parse<AdsMode>(OneOf(name, Value(name, inline, args, ref i), AdsModes), ignoreCase: true) },
                 "showcase" => options with { Showcase = ShowcaseOf(inline) },
                 "help" => options with { ShowHelp = Flag(name, inline) },
                 _ => throw new OptionsException($"Unknown option --{name}."),

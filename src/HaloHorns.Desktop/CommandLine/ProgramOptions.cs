@@ -1,4 +1,5 @@
 using HaloHorns.Desktop.Showcase;
+using HaloHorns.Game.Platform;
 
 namespace HaloHorns.Desktop.CommandLine;
 
@@ -30,6 +31,9 @@ internal sealed record ProgramOptions
     public string? ReportFile { get; init; }
 
     public string? FontFile { get; init; }
+
+    /// <summary>How the house advertisements answer.</summary>
+    public AdsMode Ads { get; init; }
 
     public ShowcaseMode Showcase { get; init; }
 

@@ -49,6 +49,8 @@ internal static class GameSession
             Autoplay = options.Autoplay,
             StartLevel = options.Level,
             Levels = options.Levels,
+            Ads = options.Ads,
+            Headless = options.Headless,
         };
         var report = new RunReport();
         var exitCode = 0;
@@ -73,6 +75,7 @@ internal static class GameSession
             else
             {
                 (runtime, stats) = (new Runtime(folders, seed), new FrameStats());
+                runtime.App.UrlOpener = WebOpener.Open;
                 try
                 {
                     using var window = new WindowHost(runtime, options, stats);

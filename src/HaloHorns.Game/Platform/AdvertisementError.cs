@@ -6,9 +6,6 @@ public enum AdvertisementError
     /// <summary>The network had nothing to give.</summary>
     NoFill,
 
-    /// <summary>The unit has no loaded advertisement.</summary>
-    NotReady,
-
     /// <summary>Another advertisement is on screen.</summary>
     AlreadyShowing,
 

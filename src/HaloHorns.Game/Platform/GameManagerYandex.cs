@@ -2,6 +2,7 @@ using HaloHorns.Engine.Hosting;
 using HaloHorns.Engine.Scenes;
 using HaloHorns.Engine.Storage;
 using HaloHorns.Game.Core;
+using HaloHorns.Game.Models;
 
 namespace HaloHorns.Game.Platform;
 
@@ -14,6 +15,8 @@ public sealed class GameManagerYandex : Behaviour
 {
     private const float DefaultSensitivity = 5f;
     private const float DefaultMusicVolume = 0.7f;
+
+    public const string MoreGamesTable = "ConfigFolder/More Games";
 
     private static GameManagerYandex? _instance;
 
@@ -30,6 +33,9 @@ public sealed class GameManagerYandex : Behaviour
 
     /// <summary>The boot object; the shell does not use it.</summary>
     public GameManager? GameManager;
+
+    /// <summary>Set when the portal reports an advertisement closed.</summary>
+    public bool advClosed;
 
     /// <summary>The shell: the one made last, or the one found in the loaded scenes.</summary>
     public static GameManagerYandex? Instance => IsAlive(_instance) ? _instance : _instance = FindObjectOfType<GameManagerYandex>();
@@ -88,6 +94,52 @@ public sealed class GameManagerYandex : Behaviour
         {
             _rewardReceivers[id]?.Invoke();
         }
+    }
+
+    /// <summary>Portal callback with the portal's domain ending: stores "ru", "com.tr" or, for any other, "com".</summary>
+    public void DomenSDK(string tld)
+    {
+        Log.Info("События Определение домена в Яндексе! домен: " + tld);
+        Saves.SetString(SaveKeys.Domen, PortalDomain.Stored(tld));
+    }
+
+    /// <summary>Portal callback: the player is signed in.</summary>
+    public void SettingMame() => Saves.SetInt(SaveKeys.AuthSuccess, 1);
+
+    /// <summary>Portal callback: the player is not signed in.</summary>
+    public void AuthFals() => Saves.SetInt(SaveKeys.AuthSuccess, 0);
+
+    /// <summary>Whether the portal reported the player signed in.</summary>
+    public bool Auth() => Saves.GetInt(SaveKeys.AuthSuccess) == 1;
+
+    public void AdvClosed() => advClosed = true;
+
+    /// <summary>Portal callback: a rewarded advertisement is on screen, so the game pauses and is silent.</summary>
+    public void RewardOpen() => Saves.SetInt(SaveKeys.Reward, 1);
+
+    /// <summary>Portal callback: the rewarded advertisement is gone.</summary>
+    public void RewardClose() => Saves.SetInt(SaveKeys.Reward, 0);
+
+    public void ShortcutCreated() => Log.Info("События Ярлык добавлен, выдать награду!");
+
+    /// <summary>Opens the portal's page of the maker's games on the stored domain.</summary>
+    public void MoreGames()
+    {
+        var domain = PortalDomain.Stored(Saves.GetString(SaveKeys.Domen));
+        var addresses = ShippedTables.Read<List<MoreGamesAddress>>(MoreGamesTable);
+        if (addresses is null)
+        {
+            return;
+        }
+
+        var row = addresses.Find(a => a.domain == domain);
+        if (row is null || row.address.Length == 0)
+        {
+            Log.Error($"Table \"{MoreGamesTable}\" has no address for the domain \"{domain}\".");
+            return;
+        }
+
+        Runtime.Current.App.OpenUrl(row.address);
     }
 
     private static SaveStore Saves => Runtime.Current.Saves;

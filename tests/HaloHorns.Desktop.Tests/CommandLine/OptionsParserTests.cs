@@ -1,5 +1,6 @@
 using HaloHorns.Desktop.CommandLine;
 using HaloHorns.Desktop.Showcase;
+using HaloHorns.Game.Platform;
 
 namespace HaloHorns.Desktop.Tests.CommandLine;
 
@@ -14,7 +15,7 @@ public class OptionsParserTests
             var options = OptionsParser.Parse(
             [
                 "--data-dir", "saves", "--lang=ru", "--seed", "-7", "--autoplay=devil", "--levels", "3",
-                "--frames=300", "--capture", "shots", "--level", "9", "--report=out/r.json", "--font", font, "--showcase=stress",
+                "--frames=300", "--capture", "shots", "--level", "9", "--report=out/r.json", "--font", font, "--showcase=stress", "--ads", "never",
             ]);
 
             Assert.Equal(Path.GetFullPath("saves"), options.DataDir);
@@ -28,6 +29,7 @@ public class OptionsParserTests
             Assert.Equal(Path.GetFullPath("out/r.json"), options.ReportFile);
             Assert.Equal(font, options.FontFile);
             Assert.Equal(ShowcaseMode.Stress, options.Showcase);
+            Assert.Equal(AdsMode.Never, options.Ads);
             Assert.False(options.Headless);
         }
         finally
@@ -44,6 +46,7 @@ public class OptionsParserTests
 
         Assert.Equal(new ProgramOptions(), none);
         Assert.Equal(("angel", ShowcaseMode.Normal, true), (bare.Autoplay, bare.Showcase, bare.Headless));
+        Assert.Equal(AdsMode.Watch, none.Ads);
     }
 
     [Theory]
@@ -53,6 +56,7 @@ public class OptionsParserTests
     [InlineData("--lang de", "--lang must be one of ru, en")]
     [InlineData("--autoplay=saint", "--autoplay must be one of angel, devil, random")]
     [InlineData("--showcase=big", "--showcase takes no value or \"stress\"")]
+    [InlineData("--ads=WATCH", "--ads must be one of watch, skip, fail, never")]
     [InlineData("--seed", "--seed needs a value")]
     [InlineData("--report --headless", "--report needs a value")]
     [InlineData("--capture=", "--capture needs a value")]

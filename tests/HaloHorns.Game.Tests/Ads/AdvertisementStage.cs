@@ -1,5 +1,6 @@
 using System.Numerics;
 using HaloHorns.Engine.Hosting;
+using HaloHorns.Engine.UI;
 using HaloHorns.Game.Platform;
 using HaloHorns.Game.Tests.Spine;
 
@@ -39,13 +40,30 @@ public sealed class AdvertisementStage : IDisposable
     }
 
     /// <summary>Presses and releases the pointer over the screen's button, a frame each.</summary>
-    public void Press(RewardScreen screen)
+    public void Press(RewardScreen screen) => Press(screen.Button.TargetGraphic!);
+
+    /// <summary>Presses and releases the pointer over a drawn graphic, a frame each.</summary>
+    public void Press(Graphic graphic)
     {
-        var at = Centre(screen);
+        var at = Centre(graphic);
         Game.Input.SetPointer(at, true);
         Host.Frame();
         Game.Input.SetPointer(at, false);
         Host.Frame();
+    }
+
+    /// <summary>Where a graphic was drawn last, in screen pixels.</summary>
+    public Vector2 Centre(Graphic graphic)
+    {
+        foreach (var item in Game.Runtime.UI.DrawItems)
+        {
+            if (ReferenceEquals(item.Graphic, graphic))
+            {
+                return Vector2.Transform(item.Rect.Center, item.LocalToScreen);
+            }
+        }
+
+        throw new InvalidOperationException($"\"{graphic.Name}\" is not drawn.");
     }
 
     public int LinesStartingWith(string start) => _lines.Count(l => l.StartsWith(start, StringComparison.Ordinal));
@@ -54,19 +72,6 @@ public sealed class AdvertisementStage : IDisposable
     {
         Log.LineWritten -= Write;
         Game.Dispose();
-    }
-
-    private Vector2 Centre(RewardScreen screen)
-    {
-        foreach (var item in Game.Runtime.UI.DrawItems)
-        {
-            if (ReferenceEquals(item.Graphic, screen.Button.TargetGraphic))
-            {
-                return Vector2.Transform(item.Rect.Center, item.LocalToScreen);
-            }
-        }
-
-        throw new InvalidOperationException("The screen's button is not drawn.");
     }
 
     private void Write(string line, bool isError) => _lines.Add(line);

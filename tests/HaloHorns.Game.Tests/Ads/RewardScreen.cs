@@ -12,6 +12,9 @@ namespace HaloHorns.Game.Tests.Ads;
 /// </summary>
 public sealed class RewardScreen : Behaviour
 {
+    /// <summary>Over the game's panels and under the advertisement card.</summary>
+    public const int SortingOrder = 25;
+
     public int id;
 
     public int rewards;
@@ -23,7 +26,7 @@ public sealed class RewardScreen : Behaviour
     /// <summary>A canvas with the screen's button at a point of the 1280 × 720 screen (pixels, y down).</summary>
     public static RewardScreen Build(string name, int id, Vector2 at)
     {
-        var canvas = UIFactory.CreateCanvas(name, new Vector2(1280f, 720f), 5);
+        var canvas = UIFactory.CreateCanvas(name, new Vector2(1280f, 720f), SortingOrder);
         canvas.GameObject.GetComponent<CanvasScaler>()!.UIScaleMode = ScaleMode.ConstantPixelSize;
         var screen = canvas.GameObject.AddComponent<RewardScreen>();
         screen.id = id;

@@ -28,6 +28,7 @@ public static class StartScene
         var portal = new GameObject(nameof(GameManagerYandex));
         portal.Transform.SetParent(boot.Transform, false);
         portal.AddComponent<GameManagerYandex>().portalLanguage = options.Language;
+        portal.AddComponent<DesktopPortal>();
 
         var music = new GameObject("Music");
         var source = music.AddComponent<AudioSource>();

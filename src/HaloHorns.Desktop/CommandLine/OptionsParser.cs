@@ -22,6 +22,7 @@ internal static class OptionsParser
           --font FILE           TrueType font for all texts
           --ads=MODE            house advertisements: watch (default), skip, fail or never
           --showcase[=stress]   show the showcase scene (stress: the heavy load for measuring)
+          --screen-fog          draw a camera's height fog as a pass over its depth image, not in its surfaces
           --help                show this text
         """;
 
@@ -69,6 +70,7 @@ internal static class OptionsParser
                 "font" => options with { FontFile = ExistingFile(name, Value(name, inline, args, ref i)) },
                 "ads" => options with { Ads = Enum.Parse<AdsMode>(OneOf(name, Value(name, inline, args, ref i), AdsModes), ignoreCase: true) },
                 "showcase" => options with { Showcase = ShowcaseOf(inline) },
+                "screen-fog" => options with { ScreenFog = Flag(name, inline) },
                 "help" => options with { ShowHelp = Flag(name, inline) },
                 _ => throw new OptionsException($"Unknown option --{name}."),
             };

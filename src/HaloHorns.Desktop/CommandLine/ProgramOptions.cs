@@ -37,5 +37,8 @@ internal sealed record ProgramOptions
 
     public ShowcaseMode Showcase { get; init; }
 
+    /// <summary>A camera's lone height fog goes through the full-screen pass instead of into its surfaces (to compare the two).</summary>
+    public bool ScreenFog { get; init; }
+
     public bool ShowHelp { get; init; }
 }

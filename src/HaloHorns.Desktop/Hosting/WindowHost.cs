@@ -52,7 +52,7 @@ internal sealed class WindowHost : IDisposable
 
         var screenshots = options.CaptureDir ?? Path.Combine(runtime.Folders.PersistentDataPath, "Screenshots");
         _capture = new FrameCapture(options.CaptureDir, screenshots, runtime.Scenes);
-        _renderer = new FrameRenderer(options.FontFile);
+        _renderer = new FrameRenderer(options.FontFile, options.ScreenFog);
         runtime.UI.TextMeasurer = _renderer.Fonts;
         _audio.Start(runtime);
         runtime.Renderer = Draw;

@@ -15,12 +15,12 @@ internal sealed class FrameRenderer : IDisposable
     private readonly SceneRenderer _scene;
     private readonly UIPainter _interface;
 
-    public FrameRenderer(string? fontFile)
+    public FrameRenderer(string? fontFile, bool screenFog = false)
     {
         FontLibrary.FontFile = fontFile;
         _fonts = FontLibrary.Load();
         _pictures = new SpriteRasterizer(_fonts);
-        _scene = new SceneRenderer(_fonts.Regular is null ? null : _fonts, _pictures);
+        _scene = new SceneRenderer(_fonts.Regular is null ? null : _fonts, _pictures, screenFog);
         _interface = new UIPainter(_fonts, _pictures);
     }
 

@@ -18,12 +18,22 @@ namespace HaloHorns.Desktop.Rendering;
 internal sealed class PostEffectChain : IDisposable
 {
     private readonly HeightFogShader _fog = new();
+    private readonly bool _foldsFog;
     private readonly HashSet<ShaderKind> _reportedKinds = new();
     private DepthTarget? _scene;
     private DepthTarget? _spare;
 
+    /// <param name="foldsFog">Whether a lone height fog is drawn by the surfaces (the fast way) rather than by the screen pass.</param>
+    public PostEffectChain(bool foldsFog = true)
+    {
+        _foldsFog = foldsFog;
+    }
+
     /// <summary>Whether the camera has an effect to draw through the off-screen passes this frame.</summary>
-    public bool HasEffects(Camera camera) => LastDrawnEffect(camera) >= 0 && FoldedFog(camera.PostEffects) is null;
+    public bool HasEffects(Camera camera) => LastDrawnEffect(camera) >= 0 && (!_foldsFog || FoldedFog(camera.PostEffects) is null);
+
+    /// <summary>The height fog the camera's surfaces draw themselves, if it is folded into them.</summary>
+    public HeightFog SurfaceFog(Camera camera) => _foldsFog ? FoldedFog(camera.PostEffects) ?? HeightFog.None : HeightFog.None;
 
     /// <summary>
     /// The height fog of a camera whose one enabled effect with a material is a height fog, for

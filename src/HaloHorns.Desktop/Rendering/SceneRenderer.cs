@@ -39,7 +39,7 @@ internal sealed class SceneRenderer : IDisposable
     private readonly LitShader _dissolvingSolid = new(cutout: false, dissolve: true);
     private readonly LitShader _dissolvingCutout = new(cutout: true, dissolve: true);
     private readonly SkyDrawer _sky = new();
-    private readonly PostEffectChain _post = new();
+    private readonly PostEffectChain _post;
     private readonly Billboards _billboards = new();
     private readonly WorldTextDrawer? _texts;
     private readonly SpriteDrawer _sprites;
@@ -60,8 +60,9 @@ internal sealed class SceneRenderer : IDisposable
     private bool _blending = true;
     private Run _run;
 
-    public SceneRenderer(FontLibrary? fonts, SpriteRasterizer pictures)
+    public SceneRenderer(FontLibrary? fonts, SpriteRasterizer pictures, bool screenFog = false)
     {
+        _post = new PostEffectChain(foldsFog: !screenFog);
         _texts = fonts is null ? null : new WorldTextDrawer(fonts);
         _pictures = pictures;
         _sprites = new SpriteDrawer(pictures, _billboards);
@@ -131,7 +132,7 @@ internal sealed class SceneRenderer : IDisposable
         var frustum = Frustum.FromViewProjection(_viewProjection);
         _details.SetView(camera.FieldOfView, height);
         _dissolve = new NearDissolve(camera.DissolveDistance);
-        var fog = PostEffectChain.FoldedFog(camera.PostEffects) ?? HeightFog.None;
+        var fog = _post.SurfaceFog(camera);
         var target = _post.HasEffects(camera) ? _post.SceneTarget(width, height) : null;
         if (target is not null)
         {

@@ -2,6 +2,7 @@ using System.Numerics;
 using HaloHorns.Desktop.UI;
 using HaloHorns.Engine.Hosting;
 using HaloHorns.Engine.Rendering;
+using HaloHorns.Game.Effects;
 using HaloHorns.Engine.Scenes;
 using HaloHorns.Engine.UI;
 
@@ -76,8 +77,8 @@ internal static class ShowcaseScene
         return sun;
     }
 
-    /// <summary>The circling camera with the low mist over the cloud ground as its post effect; returns the mist's material.</summary>
-    private static Material AddCamera(ShowcaseMode mode)
+    /// <summary>The circling camera with the low mist over the cloud ground as its height fog; returns the fog.</summary>
+    private static ScreenSpaceHeightFog AddCamera(ShowcaseMode mode)
     {
         var go = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
         var camera = go.AddComponent<Camera>();
@@ -94,24 +95,9 @@ internal static class ShowcaseScene
         }
 
         // A layer of mist that thins out just under the road: the cloud ground shows through it.
-        const float basePlane = -2.5f;
-        const float thickness = 2.2f;
-        var mist = new Material(ShaderKind.HeightFog, "Mist");
-        mist.SetFloat(ShaderProperties.FogHeight, thickness);
-        mist.SetFloat(ShaderProperties.WorldFogHeight, thickness + basePlane);
-        camera.DepthTextureMode = DepthTextureMode.Depth;
-        camera.PostEffects.Add(new PostEffect(mist)
-        {
-            BeforeDraw = c =>
-            {
-                var rays = c.CalculateFrustumCorners(c.Far);
-                mist.SetMatrix(ShaderProperties.ViewPortRay, new Matrix4x4(
-                    rays.TopLeft.X, rays.TopLeft.Y, rays.TopLeft.Z, 0f,
-                    rays.TopRight.X, rays.TopRight.Y, rays.TopRight.Z, 0f,
-                    rays.BottomLeft.X, rays.BottomLeft.Y, rays.BottomLeft.Z, 0f,
-                    rays.BottomRight.X, rays.BottomRight.Y, rays.BottomRight.Z, 0f));
-            },
-        });
+        var mist = go.AddComponent<ScreenSpaceHeightFog>();
+        mist.horizontalPlane = -2.5f;
+        mist.fogHeight = 2.2f;
         return mist;
     }
 

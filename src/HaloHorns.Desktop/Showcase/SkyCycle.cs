@@ -1,5 +1,6 @@
 using HaloHorns.Engine.Hosting;
 using HaloHorns.Engine.Rendering;
+using HaloHorns.Game.Effects;
 using HaloHorns.Engine.Scenes;
 using HaloHorns.Engine.Timing;
 
@@ -31,7 +32,7 @@ internal sealed class SkyCycle : Behaviour
 
     public Material? Sky { get; set; }
 
-    public Material? Mist { get; set; }
+    public ScreenSpaceHeightFog? Mist { get; set; }
 
     public Material? Ground { get; set; }
 
@@ -52,7 +53,11 @@ internal sealed class SkyCycle : Behaviour
     {
         var t = 0.5f - (0.5f * MathF.Cos(_time / Period * MathF.Tau));
         Sky?.SetFloat(ShaderProperties.Invert, t);
-        Mist?.SetColor(ShaderProperties.FogColor, Color.Lerp(HeavenMist, HellMist, t));
+        if (Mist is not null)
+        {
+            Mist.fogColor = Color.Lerp(HeavenMist, HellMist, t);
+        }
+
         if (Ground is not null)
         {
             Ground.Color = Color.Lerp(HeavenGround, HellGround, t);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using HaloHorns.Engine.Cameras;
+using HaloHorns.Game.Effects;
 using HaloHorns.Engine.Hosting;
 using HaloHorns.Engine.Rendering;
 using HaloHorns.Engine.Scenes;
@@ -31,6 +32,11 @@ public static class PlayerGameScene
     // two under it, and dissolve there rather than fill the bottom of the screen. The runner, the
     // road and what stands ahead stay further off.
     public const float DissolveDistance = 5f;
+
+    // The camera's height fog: its base plane, how thick it is, how much it hides at its densest.
+    public const float MistBase = -75f;
+    public const float MistThickness = 55f;
+    public const float MistAlpha = 0.8f;
 
     public static void Build(GameOptions options)
     {
@@ -97,5 +103,11 @@ public static class PlayerGameScene
         camera.Far = FarPlane;
         camera.DissolveDistance = DissolveDistance;
         go.AddComponent<CameraBrain>();
+
+        // A layer of mist over the cloud sea far below: the track reads as floating high above it.
+        var fog = go.AddComponent<ScreenSpaceHeightFog>();
+        fog.horizontalPlane = MistBase;
+        fog.fogHeight = MistThickness;
+        fog.fogColor = Palette.HeavenSkyHorizon.WithAlpha(MistAlpha);
     }
 }

@@ -1,24 +1,46 @@
+using HaloHorns.Engine.Timing;
+
 namespace HaloHorns.Game.Platform;
 
 /// <summary>
-/// How long to wait before trying the advertisement service again: 1 s after the first
-/// failure, doubling after each further one up to 30 s, and back to 1 s after a success. A
-/// failing network asked again at once would spin the frame loop and flood the log.
+/// When to try the advertisement service again: 1 s after the first failure, doubling after
+/// each further one up to 30 s, and back to 1 s after a success. A failing network asked again
+/// at once would spin the frame loop and flood the log. Counted in real seconds, so a paused
+/// game still retries.
 /// </summary>
 public sealed class RetryDelay
 {
     public const float First = 1f;
     public const float Longest = 30f;
 
-    private float _next = First;
+    private const float None = -1f;
 
-    /// <summary>The wait before the next try; each call after a failure lengthens the following one.</summary>
-    public float Next()
+    private float _next = First;
+    private float _dueAt = None;
+
+    /// <summary>A failure: the next try is due after the current wait, and the wait after it is longer.</summary>
+    public void Schedule()
     {
-        var delay = _next;
+        _dueAt = Time.UnscaledNow + _next;
         _next = MathF.Min(_next * 2f, Longest);
-        return delay;
     }
 
-    public void Reset() => _next = First;
+    /// <summary>True once, in the first frame the scheduled try is due.</summary>
+    public bool TakeDue()
+    {
+        if (_dueAt == None || Time.UnscaledNow < _dueAt)
+        {
+            return false;
+        }
+
+        _dueAt = None;
+        return true;
+    }
+
+    /// <summary>A success: nothing is due, and the next failure waits the shortest time again.</summary>
+    public void Reset()
+    {
+        _next = First;
+        _dueAt = None;
+    }
 }

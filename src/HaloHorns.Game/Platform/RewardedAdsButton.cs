@@ -1,6 +1,5 @@
 using HaloHorns.Engine.Hosting;
 using HaloHorns.Engine.Scenes;
-using HaloHorns.Engine.Timing;
 using HaloHorns.Engine.UI;
 
 namespace HaloHorns.Game.Platform;
@@ -27,10 +26,7 @@ public sealed class RewardedAdsButton : Behaviour, IAdsLoadListener, IAdsShowLis
     /// <summary>The reward this button earns (see <see cref="RewardIds"/>).</summary>
     public int adsID;
 
-    private const float NoRetry = -1f;
-
     private readonly RetryDelay _retry = new();
-    private float _retryAt = NoRetry;
     private bool _showAdBound;
 
     public RewardedAdsButtonState State { get; private set; }
@@ -42,7 +38,6 @@ public sealed class RewardedAdsButton : Behaviour, IAdsLoadListener, IAdsShowLis
         _showBtn_Rewarded = GetComponent<Button>();
         SetInteractable(false);
         State = RewardedAdsButtonState.Loading;
-        _retryAt = NoRetry;
         Log.Info("Loading Ad: " + _adUnitId);
         Advertisements.Service.Load(_adUnitId, this);
     }
@@ -128,7 +123,7 @@ public sealed class RewardedAdsButton : Behaviour, IAdsLoadListener, IAdsShowLis
 
     protected override void Update()
     {
-        if (_retryAt != NoRetry && Time.UnscaledNow >= _retryAt)
+        if (_retry.TakeDue())
         {
             LoadAd();
         }
@@ -145,7 +140,7 @@ public sealed class RewardedAdsButton : Behaviour, IAdsLoadListener, IAdsShowLis
 
         SetInteractable(false);
         State = RewardedAdsButtonState.Loading;
-        _retryAt = Time.UnscaledNow + _retry.Next();
+        _retry.Schedule();
     }
 
     private void SetInteractable(bool interactable)

@@ -17,6 +17,7 @@ public static class GameEntry
     {
         ArgumentNullException.ThrowIfNull(runtime);
         UIRoot.Register(runtime.Assets);
+        ScreenPanels.Register(runtime.Assets);
         SoundAssets.Register(runtime.Assets);
         TrackAssets.Register(runtime.Assets);
         RunnerBodies.Register(runtime.Assets);

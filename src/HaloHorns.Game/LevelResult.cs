@@ -7,4 +7,7 @@ namespace HaloHorns.Game;
 /// <param name="Coins">Coins the run earned.</param>
 /// <param name="Distance">Distance run, in world units.</param>
 /// <param name="Falls">How many times the runner fell.</param>
-public sealed record LevelResult(string File, string Outcome, int Balance, int Coins, float Distance, int Falls);
+/// <param name="Level">The level number played.</param>
+/// <param name="AngelCoin">Angel coins saved once the level was over.</param>
+/// <param name="DevilCoin">Devil coins saved once the level was over.</param>
+public sealed record LevelResult(string File, string Outcome, int Balance, int Coins, float Distance, int Falls, int Level = 0, int AngelCoin = 0, int DevilCoin = 0);

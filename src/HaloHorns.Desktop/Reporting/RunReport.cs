@@ -40,6 +40,9 @@ internal sealed class RunReport
             json.WriteNumber("coins", level.Coins);
             json.WriteNumber("distance", level.Distance);
             json.WriteNumber("falls", level.Falls);
+            json.WriteNumber("level", level.Level);
+            json.WriteNumber("angelCoin", level.AngelCoin);
+            json.WriteNumber("devilCoin", level.DevilCoin);
             json.WriteEndObject();
         }
 

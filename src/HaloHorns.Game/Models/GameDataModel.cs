@@ -11,7 +11,8 @@ namespace HaloHorns.Game.Models;
 /// </summary>
 public sealed class GameDataModel : ModelBase
 {
-    private const int StartingCoins = 100;
+    /// <summary>Coins of each kind on a fresh install.</summary>
+    public const int StartingCoins = 100;
 
     /// <summary>The level files in play order; they repeat while the level number grows.</summary>
     public readonly IReadOnlyList<string> sceneNames =

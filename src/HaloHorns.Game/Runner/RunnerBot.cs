@@ -10,7 +10,7 @@ using HaloHorns.Game.Models;
 namespace HaloHorns.Game.Runner;
 
 /// <summary>
-/// The autoplay bot of --autoplay. Once the game scene has settled it starts the run, then steers
+/// The autoplay bot of --autoplay. Once the screen bot has pressed start it steers
 /// with the arrow keys as a player would: it looks down the road and lines up with what its
 /// policy wants (a gate, pickups, a pool, a character, a plank) or keeps clear of it, and keeps
 /// to the centre line otherwise. It keeps the run's tally and ends the level at the finish, in a
@@ -22,9 +22,6 @@ public sealed class RunnerBot : Behaviour
     public const string Finished = "finish";
     public const string Fell = "fell";
     public const string Stuck = "stuck";
-
-    /// <summary>Seconds to wait once the curtain is gone before starting the run.</summary>
-    public const float SettleSeconds = 0.5f;
 
     /// <summary>The finish line lies this far in front of the finish point.</summary>
     public const float FinishReach = 2.5f;
@@ -49,7 +46,6 @@ public sealed class RunnerBot : Behaviour
     private bool _running;
     private bool _done;
     private bool _rescan;
-    private float _settled;
     private int _held;
 
     /// <summary>The track as the bot reads it.</summary>
@@ -130,22 +126,14 @@ public sealed class RunnerBot : Behaviour
     /// <summary>Bus handler: the pickups were made anew; read them again before the next step.</summary>
     public void RefreshWingsItem(object? obj) => _rescan = true;
 
+    // The screen bot presses start in the menu; the run is counted from there.
     private void WaitForTheScene()
     {
-        var curtain = UIManager.Instance._sceneLoadingPanel.Transform.Parent;
-        if (curtain is not null && curtain.GameObject.ActiveSelf)
-        {
-            _settled = 0f;
-            return;
-        }
-
-        _settled += Time.DeltaTime;
-        if (_settled < SettleSeconds)
+        if (!_runner!.isPlayGame)
         {
             return;
         }
 
-        _runner!.StartGames();
         _tally.Begin(_runner.Transform.Position, _runner.playerMoveState);
         _running = true;
     }

@@ -165,6 +165,7 @@ public sealed class AutoplayTests(ITestOutputHelper output)
         devil.Transform.EulerAngles = new Vector3(0f, 90f, 0f);
 
         RunnerBot.Add(new GameOptions { Autoplay = policy });
+        stage.Runner.StartGames();
         stage.Frames(1);
         devil.Transform.Position = new Vector3(startsAt, 0f, 50f);
         var closest = float.PositiveInfinity;
@@ -291,10 +292,11 @@ public sealed class AutoplayTests(ITestOutputHelper output)
         game.Runtime.ApplyPendingSceneLoad();
     }
 
-    // Lets the bot play the stage and returns the runner's x as it reaches z.
+    // Starts the run as the menu would, lets the bot play the stage and returns the runner's x as it reaches z.
     private static float CrossingX(RunnerStage stage, string policy, float z)
     {
         RunnerBot.Add(new GameOptions { Autoplay = policy });
+        stage.Runner.StartGames();
         Assert.True(stage.Game.Host.RunUntil(() => stage.Position.Z >= z, 600), $"the runner stopped at {stage.Position}");
         return stage.Position.X;
     }

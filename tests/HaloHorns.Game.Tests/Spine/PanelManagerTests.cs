@@ -12,7 +12,7 @@ namespace HaloHorns.Game.Tests.Spine;
 [Collection("Game")]
 public sealed class PanelManagerTests : IDisposable
 {
-    private readonly SpineGame _game = new();
+    private readonly SpineGame _game = new("Panels");
     private readonly List<string> _lines = new();
 
     public PanelManagerTests()

@@ -8,6 +8,7 @@ using HaloHorns.Game.Content.Kit;
 using HaloHorns.Game.Core;
 using HaloHorns.Game.Level;
 using HaloHorns.Game.Runner;
+using HaloHorns.Game.Screens;
 
 namespace HaloHorns.Game.Content.Scenes;
 
@@ -46,9 +47,11 @@ public static class PlayerGameScene
         RunnerRig.Build(sun);
         AddCamera();
         new GameObject("Main Game Scene").AddComponent<MainGameSceneScript>();
+        LevelReport.Add(options);
         if (options.Autoplay is not null)
         {
             RunnerBot.Add(options);
+            ScreenBot.Add(options);
         }
     }
 

@@ -1,6 +1,8 @@
 using HaloHorns.Engine.Assets;
 using HaloHorns.Engine.Scenes;
+using HaloHorns.Engine.UI;
 using HaloHorns.Game.Core;
+using HaloHorns.Game.Screens;
 
 namespace HaloHorns.Game.Content.UI;
 
@@ -25,6 +27,17 @@ public static class UIRoot
         var curtain = PanelStyle.Fill("SceneLoadingPanel", canvas.Transform);
         CloudCurtain.Build(curtain);
         curtain.GameObject.SetActive(false);
+        AddKeys(canvas.Transform);
         return root;
+    }
+
+    // The screens' keys, with the ring that shows the focused button.
+    private static void AddKeys(Transform canvas)
+    {
+        var keys = canvas.GameObject.AddComponent<ScreenKeys>();
+        var ring = UIFactory.CreateImage(canvas, "Focus Ring", ScreenIcons.Frame, ScreenKeys.RingColor);
+        ring.RaycastTarget = false;
+        ring.GameObject.SetActive(false);
+        keys.ring = ring;
     }
 }

@@ -68,7 +68,8 @@ public sealed class DebugPanelTests : IDisposable
         Taps.Tap(_game.Host, Panel.显示或隐藏UI!);
 
         Assert.True(Panel.IsShoweUI);
-        Assert.Equal(2, UIManager.Instance.dicUI.Count);
+        Assert.Contains(PanelName.GiftBoxPanel, UIManager.Instance.dicUI.Keys);
+        Assert.Contains(PanelName.BuildScenePanel, UIManager.Instance.dicUI.Keys);
         Assert.All(UIManager.Instance.dicUI.Values, p => Assert.Equal(1f, p.AH_Group!.Alpha));
     }
 

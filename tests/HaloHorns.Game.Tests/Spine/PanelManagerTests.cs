@@ -12,13 +12,13 @@ namespace HaloHorns.Game.Tests.Spine;
 [Collection("Game")]
 public sealed class PanelManagerTests : IDisposable
 {
-    private readonly SpineGame _game = new("Panels");
+    private readonly SpineGame _game = new();
     private readonly List<string> _lines = new();
 
     public PanelManagerTests()
     {
         var assets = _game.Runtime.Assets;
-        assets.RegisterPrefab("UI/Panel/" + PanelName.MainPanel, () => PanelStyle.PanelRoot<CountingPanel>("Main", PanelType.Normal).GameObject);
+        assets.ReplacePrefab("UI/Panel/" + PanelName.MainPanel, () => PanelStyle.PanelRoot<CountingPanel>("Main", PanelType.Normal).GameObject);
         assets.ReplacePrefab("UI/Panel/" + PanelName.GiftBoxPanel, () => PanelStyle.PanelRoot<CountingPanel>("Gift", PanelType.Pop).GameObject);
         assets.ReplacePrefab("UI/Panel/" + PanelName.SlotMachinePanel, () => PanelStyle.PanelRoot<CountingPanel>("Slot", PanelType.Pop).GameObject);
         assets.ReplacePrefab("UI/Panel/" + PanelName.TriggerGodPanel, () =>
@@ -131,11 +131,13 @@ public sealed class PanelManagerTests : IDisposable
     {
         var ui = UIManager.Instance;
 
-        ui.OpenUI(PanelName.GameOverPanel);
-        ui.OpenUI(PanelName.GameOverPanel);
-        ui.CloseUI(PanelName.GameOverPanel);
+        // A name no screen of the game is registered under.
+        const PanelName unknown = (PanelName)99;
+        ui.OpenUI(unknown);
+        ui.OpenUI(unknown);
+        ui.CloseUI(unknown);
 
-        Assert.Single(_lines, l => l.Contains(nameof(PanelName.GameOverPanel), StringComparison.Ordinal));
+        Assert.Single(_lines, l => l.Contains("UI/Panel/99", StringComparison.Ordinal));
         Assert.Empty(ui.dicUI);
         Assert.Equal(0, ui._normal.ChildCount);
     }

@@ -2,7 +2,6 @@ using HaloHorns.Engine.Hosting;
 using HaloHorns.Engine.Input;
 using HaloHorns.Engine.Scenes;
 using HaloHorns.Game.Content.Scenes;
-using HaloHorns.Game.Content.UI;
 
 namespace HaloHorns.Game.Tests.Spine;
 
@@ -15,16 +14,6 @@ public sealed class SpineGame : IDisposable
     {
         Options = options ?? new GameOptions();
         FirstScene = GameEntry.Install(Runtime, Options);
-        Runtime.Scenes.SceneLoaded += name => Entered.Add((name, Runtime.Clock.FrameCount));
-    }
-
-    /// <summary>Only the interface root and one empty scene, for panels of the test's own under names the game's screens use.</summary>
-    public SpineGame(string emptyScene)
-    {
-        Options = new GameOptions();
-        UIRoot.Register(Runtime.Assets);
-        Runtime.Scenes.Register(emptyScene, static () => { });
-        FirstScene = emptyScene;
         Runtime.Scenes.SceneLoaded += name => Entered.Add((name, Runtime.Clock.FrameCount));
     }
 

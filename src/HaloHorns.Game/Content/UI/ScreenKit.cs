@@ -3,7 +3,6 @@ using HaloHorns.Engine.Rendering;
 using HaloHorns.Engine.Rendering.Sprites;
 using HaloHorns.Engine.Scenes;
 using HaloHorns.Engine.UI;
-using HaloHorns.Game.Screens;
 
 namespace HaloHorns.Game.Content.UI;
 
@@ -31,13 +30,7 @@ public static class ScreenKit
     }
 
     /// <summary>Makes a laid-out text show in the saved language whenever it shows.</summary>
-    public static Text Captioned(this Text text, string russian, string english)
-    {
-        var caption = text.GameObject.AddComponent<Caption>();
-        caption.russian = russian;
-        caption.english = english;
-        return text;
-    }
+    public static Text Captioned(this Text text, string russian, string english) => TwoLanguageText.Add(text, russian, english);
 
     /// <summary>A coloured round-cornered button with a caption in both languages.</summary>
     public static Button TextButton(Transform parent, string name, string russian, string english, Color color, Vector2 size)

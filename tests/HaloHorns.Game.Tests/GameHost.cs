@@ -43,10 +43,11 @@ public sealed class GameHost : IDisposable
     /// <summary>Replaces a shipped table before the game reads it; takes effect at the next (re)start.</summary>
     public void Ship(string table, string json) => File.WriteAllText(Path.Combine(ConfigFolder, table + ".json"), json);
 
-    /// <summary>Ends the process as far as the game can tell and starts it again over the same folders.</summary>
-    public void Restart()
+    /// <summary>Ends the process as far as the game can tell and starts it again over the same folders, doing <paramref name="whileStopped"/> in between.</summary>
+    public void Restart(Action? whileStopped = null)
     {
         Host.Dispose();
+        whileStopped?.Invoke();
         Start();
     }
 

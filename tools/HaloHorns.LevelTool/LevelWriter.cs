@@ -1,3 +1,4 @@
+using HaloHorns.Engine.Storage;
 using HaloHorns.Game.Json;
 using HaloHorns.Game.Models;
 using HaloHorns.LevelTool.Dsl;

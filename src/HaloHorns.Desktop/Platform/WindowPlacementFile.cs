@@ -1,6 +1,6 @@
 using System.Text.Json;
 using HaloHorns.Engine.Hosting;
-using HaloHorns.Game.Json;
+using HaloHorns.Engine.Storage;
 
 namespace HaloHorns.Desktop.Platform;
 

@@ -108,6 +108,26 @@ internal sealed class SaveDatabase : IDisposable
         _upsert.ExecuteNonQuery();
     }
 
+    /// <summary>Writes all the values in one transaction: after a crash the file holds all of them or none.</summary>
+    public void WriteAll(ReadOnlySpan<(string Key, SavedValue Value)> values)
+    {
+        using var transaction = _connection.BeginTransaction();
+        _upsert.Transaction = transaction;
+        try
+        {
+            foreach (var (key, value) in values)
+            {
+                Write(key, value);
+            }
+
+            transaction.Commit();
+        }
+        finally
+        {
+            _upsert.Transaction = null;
+        }
+    }
+
     public void Delete(string key)
     {
         _deleteKey.Value = key;

@@ -1,4 +1,4 @@
-using System.Globalization;
+using System.Runtime.InteropServices;
 using HaloHorns.Engine.Hosting;
 using Microsoft.Data.Sqlite;
 
@@ -53,6 +53,37 @@ public sealed class SaveStore : IDisposable
     {
         ArgumentNullException.ThrowIfNull(value);
         Set(key, SavedValue.FromString(value));
+    }
+
+    /// <summary>Sets several int keys in one durable write: a crash keeps all of the new values or none.</summary>
+    public void SetInts(ReadOnlySpan<(string Key, int Value)> values)
+    {
+        ObjectDisposedException.ThrowIf(_disposed, this);
+        var changed = new List<(string Key, SavedValue Value)>(values.Length);
+        foreach (var (key, value) in values)
+        {
+            ArgumentNullException.ThrowIfNull(key);
+            var saved = SavedValue.FromInt(value);
+            if (!_values.TryGetValue(key, out var old) || old != saved)
+            {
+                _values[key] = saved;
+                changed.Add((key, saved));
+            }
+        }
+
+        if (_database is null || changed.Count == 0)
+        {
+            return;
+        }
+
+        try
+        {
+            _database.WriteAll(CollectionsMarshal.AsSpan(changed));
+        }
+        catch (SqliteException e)
+        {
+            Log.Error($"Saved keys: could not write \"{changed[0].Key}\" and {changed.Count - 1} more to {DatabasePath}: {e.Message}");
+        }
     }
 
     /// <summary>True when the key holds a value of any type.</summary>
@@ -172,14 +203,7 @@ public sealed class SaveStore : IDisposable
     /// <summary>Renames the bad file (and its journal) to "saves.db.corrupt-&lt;UTC time&gt;"; returns the new name.</summary>
     private string MoveAside()
     {
-        var stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmssfff'Z'", CultureInfo.InvariantCulture);
-        var aside = $"{DatabasePath}.corrupt-{stamp}";
-        for (var n = 1; File.Exists(aside); n++)
-        {
-            aside = $"{DatabasePath}.corrupt-{stamp}-{n}";
-        }
-
-        File.Move(DatabasePath, aside);
+        var aside = DamagedFile.MoveAside(DatabasePath);
 
         // A journal left beside the fresh file would be replayed into it.
         if (File.Exists(DatabasePath + "-wal"))

@@ -5,6 +5,7 @@ using HaloHorns.Engine.Rendering;
 using HaloHorns.Engine.Rendering.Particles;
 using HaloHorns.Engine.Rendering.Sprites;
 using HaloHorns.Engine.Scenes;
+using HaloHorns.Engine.Storage;
 using HaloHorns.Game.Core;
 using HaloHorns.Game.Json;
 using HaloHorns.Game.Models;

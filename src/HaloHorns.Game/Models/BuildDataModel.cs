@@ -27,6 +27,10 @@ public sealed class BuildDataModel : ModelBase
     public int buildKey_2 = -1;
 
     private GameDataModel? gameData;
+
+    // The copy could not be read or moved aside: nothing may replace it in this run.
+    private bool _keepCopy;
+    private bool _refusalReported;
     private LoadBuildSceneType _loadBuildSceneType = LoadBuildSceneType.Hell;
 
     /// <summary>The scene whose table is current; each building scene sets it when it starts.</summary>
@@ -69,20 +73,27 @@ public sealed class BuildDataModel : ModelBase
 
     public override void Load()
     {
+        (_keepCopy, _refusalReported) = (false, false);
         var version = Saves.GetInt(SaveKeys.CreateBuildSceneData, 0);
-        var saved = version != 0 ? ReadSavedCopy() : null;
+        var shipped = ReadShipped();
+
+        // The copy is read whenever it is there: a version key that reads 0 may be a saves file
+        // that could not be opened, never a reason to throw the player's unlocks away.
+        var saved = ReadSavedCopy(shipped);
         if (saved is not null)
         {
             buildSceneData = saved;
         }
+        else if (shipped is null)
+        {
+            buildSceneData = new BuildSceneData();
+            return;
+        }
         else
         {
-            // First start, or a copy that was lost or damaged: start over from the shipped table.
-            var shipped = ShippedTables.Read<BuildSceneData>(ShippedTables.BuildSceneData);
-            if (shipped is null || !IsWhole(shipped, ShippedTables.BuildSceneData))
+            if (version != 0 && !_keepCopy)
             {
-                buildSceneData = new BuildSceneData();
-                return;
+                Log.Error($"{SavedCopyPath}: the saved building table is missing; the shipped table replaces it.");
             }
 
             buildSceneData = shipped;
@@ -104,10 +115,25 @@ public sealed class BuildDataModel : ModelBase
         }
     }
 
-    /// <summary>Writes the tables to the player's copy in one piece; false (with an error line) when the disk refuses.</summary>
+    /// <summary>
+    /// Writes the tables to the player's copy in one piece; false (with an error line) when the
+    /// disk refuses, and false without writing while the copy must be kept as it is (it could not
+    /// be read, or the saved keys live in memory only and would not match it at the next start).
+    /// </summary>
     public bool SaveData()
     {
         var path = SavedCopyPath;
+        if (_keepCopy || !Saves.IsPersistent)
+        {
+            if (!_refusalReported)
+            {
+                _refusalReported = true;
+                Log.Error($"{path}: the building table is not saved in this run: {(_keepCopy ? "the saved copy could not be read and is kept as it is" : "the saved keys live in memory only")}.");
+            }
+
+            return false;
+        }
+
         try
         {
             AtomicFile.WriteAllText(path, GameJson.Serialize(buildSceneData));
@@ -214,17 +240,9 @@ public sealed class BuildDataModel : ModelBase
         return -1;
     }
 
-    private static bool IsWhole(BuildSceneData data, string source)
-    {
-        var hole = data.FindNull();
-        if (hole is null)
-        {
-            return true;
-        }
-
-        Log.Error($"{source}: JSON holds null at {hole}.");
-        return false;
-    }
+    /// <summary>None for a table without holes, else the error naming the first.</summary>
+    private static string? IsWhole(BuildSceneData data, string source) =>
+        data.FindNull() is { } hole ? $"{source}: JSON holds null at {hole}." : null;
 
     // Prices and levels of every upgrade that both tables have (same spot key, same place in
     // the list) come from the shipped table; unlocks stay. Spots and upgrades that only the
@@ -257,36 +275,80 @@ public sealed class BuildDataModel : ModelBase
         }
     }
 
-    private BuildSceneData? ReadSavedCopy()
+    private static BuildSceneData? ReadShipped()
+    {
+        var shipped = ShippedTables.Read<BuildSceneData>(ShippedTables.BuildSceneData);
+        if (shipped is not null && IsWhole(shipped, ShippedTables.BuildSceneData) is { } hole)
+        {
+            Log.Error(hole);
+            return null;
+        }
+
+        return shipped;
+    }
+
+    /// <summary>The player's copy; a damaged one repaired; none when there is none or it cannot be read (then it is kept).</summary>
+    private BuildSceneData? ReadSavedCopy(BuildSceneData? shipped)
     {
         var path = SavedCopyPath;
         string text;
         try
         {
+            if (!File.Exists(path) && !Directory.Exists(path))
+            {
+                return null;
+            }
+
             text = File.ReadAllText(path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Error($"{path}: the saved building table cannot be read, the shipped table replaces it: {e.Message}");
+            (_keepCopy, _refusalReported) = (true, true);
+            Log.Error($"{path}: the saved building table cannot be read; it is kept as it is and the shipped table plays this run: {e.Message}");
             return null;
         }
-
         var result = GameJson.Deserialize<BuildSceneData>(text, path);
-        if (!result.Succeeded)
+        var damage = result.Succeeded ? IsWhole(result.Value, path) : result.Error;
+        return damage is null ? result.Value : Repair(path, text, shipped, damage);
+    }
+
+    // The damaged copy is moved aside for a later look, and the records that still read are kept.
+    private BuildSceneData Repair(string path, string text, BuildSceneData? shipped, string damage)
+    {
+        var (repaired, kept) = BuildTableSalvage.Repair(text, shipped);
+        string outcome;
+        try
         {
-            Log.Error(result.Error + " The shipped building table replaces it.");
-            return null;
+            // Without the saved keys on the disk the repair could not be written either.
+            outcome = Saves.IsPersistent ? $"moved to {DamagedFile.MoveAside(path)}" : KeepCopy("it is kept as it is while the saved keys live in memory only");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            outcome = KeepCopy($"it could not be moved aside ({e.Message}) and is kept as it is");
         }
 
-        return IsWhole(result.Value, path) ? result.Value : null;
+        Log.Error($"{damage} The saved building table is damaged: {outcome}; {kept} upgrade records kept, the rest from the shipped table.");
+        buildSceneData = repaired;
+        if (!_keepCopy)
+        {
+            SaveData();
+        }
+
+        return repaired;
+    }
+
+    private string KeepCopy(string outcome)
+    {
+        (_keepCopy, _refusalReported) = (true, true);
+        return outcome;
     }
 
     // Once per install: the shipped prices and level requirements replace the copied ones. The
     // version is written after the file, so a refresh cut short runs again at the next start.
     private void Refresh()
     {
-        var shipped = ShippedTables.Read<BuildSceneData>(ShippedTables.BuildSceneData);
-        if (shipped is null || !IsWhole(shipped, ShippedTables.BuildSceneData))
+        var shipped = ReadShipped();
+        if (shipped is null)
         {
             return;
         }

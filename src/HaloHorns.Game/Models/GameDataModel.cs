@@ -151,14 +151,15 @@ public sealed class GameDataModel : ModelBase
     }
 
     /// <summary>After a won level: the next level number, level file and character; the ten files repeat.</summary>
+    /// <remarks>The three keys are written together: a crash between them would replay the wrong file with a shifted character for good.</remarks>
     public void LoadNextSceneData()
     {
-        LevelNnmber += 1;
-        sceneIndex += 1;
-        playerRoleModel.roleDatasIndex += 1;
-        if (sceneIndex >= sceneNames.Count)
-        {
-            sceneIndex = 0;
-        }
+        var next = sceneIndex + 1;
+        Saves.SetInts(
+        [
+            (SaveKeys.Level, LevelNnmber + 1),
+            (SaveKeys.SceneIndex, next >= sceneNames.Count ? 0 : next),
+            (SaveKeys.RoleDatasIndex, playerRoleModel.roleDatasIndex + 1),
+        ]);
     }
 }

@@ -1,6 +1,3 @@
-using System.Diagnostics;
-using System.Globalization;
-using System.Runtime.InteropServices;
 using HaloHorns.Engine.Storage;
 
 namespace HaloHorns.Engine.Tests.Storage;
@@ -13,33 +10,7 @@ public class KilledWriterTests
     public async Task Every_key_a_killed_writer_reported_is_there_and_the_file_opens_cleanly()
     {
         using var folder = new TempFolder();
-        var start = new ProcessStartInfo(DotnetHost())
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
-        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "HaloHorns.SaveKeyWriter.dll"));
-        start.ArgumentList.Add(folder.Path);
-        start.ArgumentList.Add("1000000");
-
-        using var writer = Process.Start(start)!;
-        var stderr = writer.StandardError.ReadToEndAsync();
-        var reported = -1;
-        var killed = false;
-        while (await writer.StandardOutput.ReadLineAsync() is { } line)
-        {
-            reported = int.Parse(line["wrote ".Length..], CultureInfo.InvariantCulture);
-            if (!killed && reported >= KillAfterRounds)
-            {
-                writer.Kill();
-                killed = true;
-            }
-        }
-
-        await writer.WaitForExitAsync();
-        Assert.True(killed, "the writer stopped before it could be killed: " + await stderr);
-        Assert.NotEqual(0, writer.ExitCode);
+        var reported = await ChildWriter.RunAndKill("keys", folder.Path, KillAfterRounds);
 
         using var errors = new ErrorLines(folder.Path);
         using var store = new SaveStore(folder.Path);
@@ -55,17 +26,31 @@ public class KilledWriterTests
         Assert.Empty(Directory.GetFiles(folder.Path, "*.corrupt-*"));
     }
 
-    /// <summary>The muxer running these tests, so the child runs on the same runtime.</summary>
-    private static string DotnetHost()
+    [Fact]
+    public async Task A_batch_is_kept_whole_or_not_at_all_by_a_killed_writer()
     {
-        var current = Environment.ProcessPath;
-        if (current is not null && Path.GetFileNameWithoutExtension(current) == "dotnet")
+        using var folder = new TempFolder();
+        for (var kill = 1; kill <= 3; kill++)
         {
-            return current;
-        }
+            var reported = await ChildWriter.RunAndKill("batch", folder.Path, KillAfterRounds / 3 * kill);
 
-        var root = Path.GetFullPath(Path.Combine(RuntimeEnvironment.GetRuntimeDirectory(), "..", "..", ".."));
-        var muxer = Path.Combine(root, OperatingSystem.IsWindows() ? "dotnet.exe" : "dotnet");
-        return File.Exists(muxer) ? muxer : "dotnet";
+            using var store = new SaveStore(folder.Path);
+            var values = (store.GetInt("first"), store.GetInt("second"), store.GetInt("third"));
+            Assert.Equal((values.Item1, values.Item1), (values.Item2, values.Item3));
+            Assert.True(values.Item1 >= reported, $"round {reported} was reported, the file holds {values.Item1}");
+        }
+    }
+
+    [Fact]
+    public async Task A_file_rewritten_atomically_is_old_or_new_but_whole_after_a_kill()
+    {
+        using var folder = new TempFolder();
+        var path = folder.File("table.json");
+        var reported = await ChildWriter.RunAndKill("file", path, KillAfterRounds);
+
+        var text = File.ReadAllText(path);
+        var round = int.Parse(text.Split(' ')[1], System.Globalization.CultureInfo.InvariantCulture);
+        Assert.True(round >= reported, $"round {reported} was reported, the file holds {round}");
+        Assert.Equal($"round {round} " + new string('x', 4096 + round), text);
     }
 }

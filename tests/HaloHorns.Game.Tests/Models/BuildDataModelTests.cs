@@ -135,7 +135,7 @@ public sealed class BuildDataModelTests : IDisposable
     [InlineData("", "line 1, byte 1")]
     [InlineData("""{ "heavenUpgrades": { "0": null } }""", "null at heavenUpgrades.0")]
     [InlineData("""{ "heavenUpgrades": { "zero": [] } }""", "heavenUpgrades.zero")]
-    public void A_damaged_saved_copy_is_replaced_by_the_shipped_table(string saved, string where)
+    public void A_damaged_copy_is_moved_aside_and_the_shipped_table_fills_what_does_not_read(string saved, string where)
     {
         SaveCopy(version: 3, saved);
 
@@ -144,9 +144,92 @@ public sealed class BuildDataModelTests : IDisposable
         var error = Assert.Single(_game.Errors);
         Assert.Contains(SavedCopy, error, StringComparison.Ordinal);
         Assert.Contains(where, error, StringComparison.Ordinal);
+        var aside = Assert.Single(Directory.GetFiles(Path.GetDirectoryName(SavedCopy)!, "Build Scene Data.json.corrupt-*"));
+        Assert.Contains(aside, error, StringComparison.Ordinal);
+        Assert.Equal(saved, File.ReadAllText(aside));
         var shipped = Json(File.ReadAllText(Path.Combine(_game.ConfigFolder, "Build Scene Data.json")));
         Assert.Equal(shipped, GameJson.Serialize(build.buildSceneData));
         Assert.Equal(shipped, Json(File.ReadAllText(SavedCopy)));
+    }
+
+    public static TheoryData<string, string, bool, bool> Damages => new()
+    {
+        // The first record of the file is hell spot 0's first upgrade, which was not bought.
+        { "one wrong value", "hellUpgrades.0[0].isUnlock", true, true },
+        { "cut short", "line 1", true, true },
+        { "cut in the hell table", "line 1", true, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Damages))]
+    public void A_damaged_copy_keeps_every_upgrade_record_that_still_reads(string damage, string where, bool hellKept, bool heavenKept)
+    {
+        var build = ModelManager.GetModel<BuildDataModel>()!;
+        Buy(build, LoadBuildSceneType.Hell, 1);
+        Buy(build, LoadBuildSceneType.Heaven, 5);
+        var text = File.ReadAllText(SavedCopy);
+        var heavenAt = text.IndexOf("\"heavenUpgrades\"", StringComparison.Ordinal);
+        File.WriteAllText(SavedCopy, damage switch
+        {
+            "one wrong value" => new System.Text.RegularExpressions.Regex("\"isUnlock\":false").Replace(text, "\"isUnlock\":\"no\"", 1),
+            "cut short" => text[..^40],
+            _ => text[..(heavenAt / 2 + 200)],
+        });
+
+        _game.Restart();
+        var again = ModelManager.GetModel<BuildDataModel>()!;
+
+        var error = Assert.Single(_game.Errors);
+        Assert.Contains(SavedCopy, error, StringComparison.Ordinal);
+        Assert.Contains(where, error, StringComparison.Ordinal);
+        Assert.Single(Directory.GetFiles(Path.GetDirectoryName(SavedCopy)!, "Build Scene Data.json.corrupt-*"));
+        Assert.Equal((hellKept, heavenKept), (again.buildSceneData.hellUpgrades[1][0].isUnlock, again.buildSceneData.heavenUpgrades[5][0].isUnlock));
+        Assert.Equal(GameJson.Serialize(again.buildSceneData), File.ReadAllText(SavedCopy));
+        var shipped = GameJson.Deserialize<BuildSceneData>(File.ReadAllText(Path.Combine(_game.ConfigFolder, "Build Scene Data.json")), "shipped").Value!;
+        Assert.Equal(Ids(shipped), Ids(again.buildSceneData));
+    }
+
+    public static TheoryData<string> SavesThatReadNoVersion => new() { "moved aside as damaged", "cannot be opened" };
+
+    // The version key reads 0 as on a first start, but the copy on the disk holds the player's unlocks.
+    [Theory]
+    [MemberData(nameof(SavesThatReadNoVersion))]
+    public void A_saves_file_that_reads_no_version_never_costs_the_copy_its_unlocks(string saves)
+    {
+        var build = ModelManager.GetModel<BuildDataModel>()!;
+        Buy(build, LoadBuildSceneType.Heaven, 2);
+        var copy = File.ReadAllBytes(SavedCopy);
+
+        _game.Restart(() =>
+        {
+            foreach (var file in Directory.GetFiles(_game.PersistentPath, "saves.db*"))
+            {
+                File.Move(file, file.Replace("saves.db", "saves.db.corrupt-test", StringComparison.Ordinal));
+            }
+
+            if (saves == "cannot be opened")
+            {
+                Directory.CreateDirectory(Path.Combine(_game.PersistentPath, "saves.db"));
+            }
+        });
+        var again = ModelManager.GetModel<BuildDataModel>()!;
+
+        Assert.True(again.buildSceneData.heavenUpgrades[2][0].isUnlock);
+        if (saves == "cannot be opened")
+        {
+            // With the keys in memory only, the copy is left exactly as it was, even after a purchase.
+            again.LoadBuildSceneType = LoadBuildSceneType.Heaven;
+            again.BuildUnlock(3, 0);
+            Assert.False(again.SaveData());
+            Assert.Equal(copy, File.ReadAllBytes(SavedCopy));
+        }
+        else
+        {
+            Assert.Equal(3, _game.Saves.GetInt(SaveKeys.CreateBuildSceneData));
+            Assert.True(ModelManager.GetModel<BuildDataModel>()!.buildSceneData.heavenUpgrades[2][0].isUnlock);
+            Assert.Equal(GameJson.Serialize(again.buildSceneData), File.ReadAllText(SavedCopy));
+            Assert.Empty(_game.Errors);
+        }
     }
 
     [Fact]
@@ -172,7 +255,7 @@ public sealed class BuildDataModelTests : IDisposable
 
         // The crash: the next save got as far as a flushed temporary file, or half of one.
         build.BuildUnlock(1, 0);
-        AtomicFile.WriteTemporary(SavedCopy, GameJson.Serialize(build.buildSceneData));
+        File.WriteAllText(SavedCopy + ".tmp", GameJson.Serialize(build.buildSceneData));
         _game.Restart();
         Assert.True(ModelManager.GetModel<BuildDataModel>()!.buildSceneData.heavenUpgrades[0][0].isUnlock);
         Assert.Equal(saved, File.ReadAllText(SavedCopy));
@@ -242,6 +325,16 @@ public sealed class BuildDataModelTests : IDisposable
             Assert.True(paid.Count(u => u.upgradeLevel == 4) >= 2, "both buttons have a coin upgrade on the first visit");
             Assert.InRange(paid[0].upgradeCost, 100, 400);
         }
+    }
+
+    private static List<(int Spot, int Id)> Ids(BuildSceneData data) =>
+        [.. data.hellUpgrades.Concat(data.heavenUpgrades).SelectMany(spot => spot.Value.Select(u => (spot.Key, u.upgradeID)))];
+
+    private static void Buy(BuildDataModel build, LoadBuildSceneType scene, int spot)
+    {
+        build.LoadBuildSceneType = scene;
+        build.BuildUnlock(spot, 0);
+        Assert.True(build.SaveData());
     }
 
     private static string Json(string text) => GameJson.Serialize(GameJson.Deserialize<BuildSceneData>(text, "test").Value);

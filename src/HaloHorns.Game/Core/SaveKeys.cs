@@ -86,6 +86,9 @@ public static class SaveKeys
 
     public const string Inter_First_Show = "Inter_First_Show";
 
+    /// <summary>1 once the player has steered for the first time; the controls hint is not shown again.</summary>
+    public const string ControlsHintDone = "ControlsHintDone";
+
     /// <summary>The key of wing item <paramref name="item"/>: "UnlockItem_" and the number.</summary>
     public static string UnlockItem(int item) => UnlockItemPrefix + item.ToString(CultureInfo.InvariantCulture);
 }

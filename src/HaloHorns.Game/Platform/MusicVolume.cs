@@ -2,12 +2,13 @@ using HaloHorns.Engine.Audio;
 using HaloHorns.Engine.Hosting;
 using HaloHorns.Engine.Scenes;
 using HaloHorns.Game.Core;
+using HaloHorns.Game.Screens;
 
 namespace HaloHorns.Game.Platform;
 
 /// <summary>
 /// Pause and sound, every frame: the game stands still and is silent while the window has no
-/// focus or a rewarded advertisement is open; otherwise it runs at the saved speed with the
+/// focus, the pause overlay is up or a rewarded advertisement is open; otherwise it runs at the saved speed with the
 /// player's sound setting. A change of either shows in the next frame.
 /// </summary>
 public sealed class MusicVolume : Behaviour
@@ -19,7 +20,7 @@ public sealed class MusicVolume : Behaviour
     {
         var runtime = Runtime.Current;
         var saves = runtime.Saves;
-        var paused = !runtime.HasFocus;
+        var paused = !runtime.HasFocus || PauseOverlay.IsOpen;
         if (paused || saves.GetInt(SaveKeys.Reward) == 1)
         {
             runtime.Clock.TimeScale = 0f;

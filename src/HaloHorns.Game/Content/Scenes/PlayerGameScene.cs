@@ -5,6 +5,7 @@ using HaloHorns.Engine.Hosting;
 using HaloHorns.Engine.Rendering;
 using HaloHorns.Engine.Scenes;
 using HaloHorns.Game.Content.Kit;
+using HaloHorns.Game.Content.UI;
 using HaloHorns.Game.Core;
 using HaloHorns.Game.Level;
 using HaloHorns.Game.Runner;
@@ -48,6 +49,7 @@ public static class PlayerGameScene
         AddCamera();
         new GameObject("Main Game Scene").AddComponent<MainGameSceneScript>();
         LevelReport.Add(options);
+        ControlsHintLayout.Build();
         if (options.Autoplay is not null)
         {
             RunnerBot.Add(options);

@@ -40,6 +40,7 @@ public static class StartScene
 
         // The tester's tools ship in the game, hidden until opened.
         DebugPanelLayout.Build();
+        PauseOverlayLayout.Build();
 
         var splash = PanelStyle.CreateCanvas("SplashCanvas", PanelStyle.SceneSortingOrder);
         PanelStyle.SkyBackdrop(splash.Transform);

@@ -16,5 +16,6 @@ public static class ScreenPanels
         assets.RegisterPrefab(Folder + nameof(PanelName.MainScenePanel), MainScenePanelLayout.Build);
         assets.RegisterPrefab(Folder + nameof(PanelName.AngelAndDevilPanel), AngelAndDevilPanelLayout.Build);
         assets.RegisterPrefab(Folder + nameof(PanelName.GameOverPanel), GameOverPanelLayout.Build);
+        assets.RegisterPrefab(Folder + nameof(PanelName.GameWinsPanel), GameWinsPanelLayout.Build);
     }
 }

@@ -10,7 +10,8 @@ namespace HaloHorns.Game.Screens;
 /// <summary>
 /// The screens' keys. Enter or Space presses the focused button of the top screen, or its first
 /// (in the menu that is the start of the run); Tab moves the focus, shown by a gold ring. Esc
-/// closes the top pop-up or the wing collection, and otherwise opens or closes the settings.
+/// closes the top pop-up or the wing collection, and otherwise opens or closes the settings; over
+/// a run it leaves Esc to the pause.
 /// </summary>
 public sealed class ScreenKeys : Behaviour
 {
@@ -30,7 +31,8 @@ public sealed class ScreenKeys : Behaviour
             Unfocus();
         }
 
-        if (input.GetKeyDown(KeyCode.Escape))
+        // Over a run Esc is the pause's.
+        if (input.GetKeyDown(KeyCode.Escape) && !PauseOverlay.IsOpen && !PauseOverlay.RunInProgress)
         {
             Escape();
         }

@@ -16,6 +16,7 @@ public static class GameEntry
     public static string Install(Runtime runtime, GameOptions options)
     {
         ArgumentNullException.ThrowIfNull(runtime);
+        GameLayers.Register(runtime.Physics.Layers);
         UIRoot.Register(runtime.Assets);
         ScreenPanels.Register(runtime.Assets);
         SoundAssets.Register(runtime.Assets);

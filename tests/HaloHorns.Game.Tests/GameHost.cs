@@ -69,5 +69,8 @@ public sealed class GameHost : IDisposable
         GameState.ResetForTests();
         Log.ClearErrors();
         Host = new HeadlessHost(new AppFolders(Path.Combine(Folder, "data"), PersistentPath), rethrowExceptions: true);
+
+        // Tests that build content without installing the whole game still need its layers.
+        GameLayers.Register(Runtime.Physics.Layers);
     }
 }

@@ -16,6 +16,11 @@ internal sealed class PhysicsScenario : IScenario
     private const int Triggers = 40;
     private const float PieceLength = 4f;
     private const int RoadPieces = 150;
+
+    // The layers of the world measured: walkable surfaces, pools and the runner.
+    private const int GroundLayer = 8;
+    private const int PoolLayer = 9;
+    private const int PlayerLayer = 10;
     private const float TrackLength = RoadPieces * PieceLength;
 
     public string Name => "physics";
@@ -42,8 +47,8 @@ internal sealed class PhysicsScenario : IScenario
 
     private static void Build()
     {
-        var ground = LayerMask.NameToLayer("Ground");
-        var pool = LayerMask.NameToLayer("Pool");
+        const int ground = GroundLayer;
+        const int pool = PoolLayer;
         var solids = 0;
 
         // The road: pieces with small seams and every fifth one a little lower, so the mover steps.
@@ -103,7 +108,7 @@ internal sealed class PhysicsScenario : IScenario
             }
         }
 
-        var runner = new GameObject("Runner") { Tag = "Player", Layer = LayerMask.NameToLayer("Player") };
+        var runner = new GameObject("Runner") { Tag = "Player", Layer = PlayerLayer };
         runner.Transform.Position = new Vector3(0f, 0.05f, 0f);
         var mover = runner.AddComponent<CharacterController>();
         mover.Center = new Vector3(0f, 1f, 0f);
@@ -126,8 +131,8 @@ internal sealed class PhysicsScenario : IScenario
         private const float Speed = 12f;
         private const float Gravity = 50f;
 
-        private static readonly int GroundMask = LayerMask.GetMask("Ground");
-        private static readonly int PoolMask = LayerMask.GetMask("Pool");
+        private const int GroundMask = 1 << GroundLayer;
+        private const int PoolMask = 1 << PoolLayer;
 
         private CharacterController _mover = null!;
         private Vector3 _moveDirection;

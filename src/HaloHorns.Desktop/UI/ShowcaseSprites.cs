@@ -1,6 +1,7 @@
 using System.Numerics;
 using HaloHorns.Engine.Rendering;
 using HaloHorns.Engine.Rendering.Sprites;
+using HaloHorns.Game.Content.Sprites;
 
 namespace HaloHorns.Desktop.UI;
 
@@ -36,13 +37,13 @@ internal static class ShowcaseSprites
         .Fill(Flame(64f, 80f, 22f), Paint.Linear(new Vector2(0f, 56f), new Vector2(0f, 100f), Color.Html("#FFE08A"), Color.Html("#FF7A1A"))));
 
     public static readonly Sprite AngelWing = new("Showcase/AngelWing", new SpriteRecipe(128, 128)
-        .Glow(Shape.FeatherWing(20f, 44f, 96f), new Color(0.35f, 0.6f, 0.9f, 0.5f), 8f)
-        .Fill(Shape.FeatherWing(20f, 40f, 96f).Outline(5f), Color.Html("#B9C6DA"))
-        .Fill(Shape.FeatherWing(20f, 40f, 96f), Paint.Linear(new Vector2(0f, 30f), new Vector2(0f, 120f), Color.White, Color.Html("#E3ECF8"))));
+        .Glow(WingOutlines.Feathered(20f, 44f, 96f), new Color(0.35f, 0.6f, 0.9f, 0.5f), 8f)
+        .Fill(WingOutlines.Feathered(20f, 40f, 96f).Outline(5f), Color.Html("#B9C6DA"))
+        .Fill(WingOutlines.Feathered(20f, 40f, 96f), Paint.Linear(new Vector2(0f, 30f), new Vector2(0f, 120f), Color.White, Color.Html("#E3ECF8"))));
 
     public static readonly Sprite BatWing = new("Showcase/BatWing", new SpriteRecipe(128, 128)
-        .Glow(Shape.BatWing(14f, 62f, 104f), Shadow, 6f)
-        .Fill(Shape.BatWing(14f, 58f, 104f), Paint.Linear(new Vector2(0f, 20f), new Vector2(0f, 100f), Color.Html("#C0303A"), Color.Html("#5A0E16")))
+        .Glow(WingOutlines.Bat(14f, 62f, 104f), Shadow, 6f)
+        .Fill(WingOutlines.Bat(14f, 58f, 104f), Paint.Linear(new Vector2(0f, 20f), new Vector2(0f, 100f), Color.Html("#C0303A"), Color.Html("#5A0E16")))
         .Fill(new ShapePath().MoveTo(14f, 58f).LineTo(114f, 27f).MoveTo(14f, 58f).LineTo(84f, 96f).MoveTo(14f, 58f).LineTo(53f, 90f).Stroke(3f), Color.Html("#3A070C").WithAlpha(0.6f)));
 
     public static readonly Sprite Star = new("Showcase/Star", new SpriteRecipe(128, 128)

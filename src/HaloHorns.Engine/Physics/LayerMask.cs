@@ -1,9 +1,11 @@
+using HaloHorns.Engine.Hosting;
+
 namespace HaloHorns.Engine.Physics;
 
 /// <summary>
-/// A set of layers as a bit mask (bit n = layer n), with the table of the game's layer names.
-/// Walkable surfaces sit on "Ground", pools on "Pool", the runner on "Player"; probes of the
-/// default mask skip "Ignore Raycast".
+/// A set of layers as a bit mask (bit n = layer n); names are looked up in the running
+/// runtime's <see cref="LayerNames"/>, which the game fills at start-up. Probes of the default
+/// mask skip "Ignore Raycast".
 /// </summary>
 public struct LayerMask : IEquatable<LayerMask>
 {
@@ -11,7 +13,8 @@ public struct LayerMask : IEquatable<LayerMask>
     public const int IgnoreRaycastLayer = 2;
     public const int DefaultRaycastLayers = ~(1 << IgnoreRaycastLayer);
 
-    private static readonly string[] Names = BuildNames();
+    // Outside a runtime only the engine's own layers have names.
+    private static readonly LayerNames EngineLayers = new();
 
     public LayerMask(int value) => Value = value;
 
@@ -55,10 +58,12 @@ public struct LayerMask : IEquatable<LayerMask>
     }
 
     /// <summary>The layer number of a name, or -1.</summary>
-    public static int NameToLayer(string layerName) => string.IsNullOrEmpty(layerName) ? -1 : Array.IndexOf(Names, layerName);
+    public static int NameToLayer(string layerName) => Names.NameToLayer(layerName);
 
     /// <summary>The name of a layer, or the empty string for an unnamed one.</summary>
-    public static string LayerToName(int layer) => layer is >= 0 and <= 31 ? Names[layer] : string.Empty;
+    public static string LayerToName(int layer) => Names.LayerToName(layer);
+
+    private static LayerNames Names => Runtime.HasCurrent ? Runtime.Current.Physics.Layers : EngineLayers;
 
     public readonly bool Contains(int layer) => layer is >= 0 and <= 31 && (Value & (1 << layer)) != 0;
 
@@ -71,19 +76,4 @@ public struct LayerMask : IEquatable<LayerMask>
     public static bool operator ==(LayerMask left, LayerMask right) => left.Value == right.Value;
 
     public static bool operator !=(LayerMask left, LayerMask right) => left.Value != right.Value;
-
-    private static string[] BuildNames()
-    {
-        var names = new string[32];
-        Array.Fill(names, string.Empty);
-        names[0] = "Default";
-        names[1] = "TransparentFX";
-        names[IgnoreRaycastLayer] = "Ignore Raycast";
-        names[4] = "Water";
-        names[5] = "UI";
-        names[8] = "Ground";
-        names[9] = "Pool";
-        names[10] = "Player";
-        return names;
-    }
 }

@@ -16,6 +16,9 @@ public sealed class PhysicsWorld
     private int _nextRegistrationId;
     private int _stepStamp;
 
+    /// <summary>The names of the layers, the game's among them once it has named them.</summary>
+    public LayerNames Layers { get; } = new();
+
     /// <summary>Colliders enabled on active objects.</summary>
     public int ColliderCount => _colliders.Count;
 

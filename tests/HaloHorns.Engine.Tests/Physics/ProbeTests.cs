@@ -187,6 +187,7 @@ public class ProbeTests
     [Fact]
     public void Layer_names_and_masks()
     {
+        using var t = new TestHost();
         Assert.Equal(0, LayerMask.NameToLayer("Default"));
         Assert.Equal(8, LayerMask.NameToLayer("Ground"));
         Assert.Equal(-1, LayerMask.NameToLayer("Nowhere"));
@@ -198,6 +199,31 @@ public class ProbeTests
         LayerMask mask = LayerMask.GetMask("Player");
         Assert.True(mask.Contains(10));
         Assert.False(mask.Contains(8));
+    }
+
+    [Fact]
+    public void Only_the_engine_s_own_layers_have_names_until_a_game_names_its_own_in_its_runtime()
+    {
+        var names = new LayerNames();
+        Assert.Equal((0, 2, 5, -1), (names.NameToLayer("Default"), names.NameToLayer("Ignore Raycast"), names.NameToLayer("UI"), names.NameToLayer("Ground")));
+
+        names.Name(12, "Clouds");
+        names.Name(12, "Clouds");
+        Assert.Equal((12, "Clouds"), (names.NameToLayer("Clouds"), names.LayerToName(12)));
+        Assert.Throws<ArgumentException>(() => names.Name(13, "Clouds"));
+        Assert.Throws<ArgumentException>(() => names.Name(12, "Mist"));
+        Assert.Throws<ArgumentException>(() => names.Name(5, "Mist"));
+        Assert.Throws<ArgumentOutOfRangeException>(() => names.Name(32, "Mist"));
+
+        // Each runtime has its own table: one host's names are not another's.
+        using (var t = new TestHost())
+        {
+            t.Runtime.Physics.Layers.Name(12, "Clouds");
+            Assert.Equal(12, LayerMask.NameToLayer("Clouds"));
+        }
+
+        using var fresh = new TestHost();
+        Assert.Equal(-1, LayerMask.NameToLayer("Clouds"));
     }
 
     private static string? Hit(Vector3 origin, Vector3 direction, bool hitTriggers) =>

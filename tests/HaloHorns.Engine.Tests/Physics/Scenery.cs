@@ -42,7 +42,7 @@ internal static class Scenery
     /// <summary>A runner-sized mover whose object's position is its feet.</summary>
     public static CharacterController Mover(Vector3 feet, float stepOffset = 0.3f)
     {
-        var go = new GameObject("Runner") { Tag = "Player", Layer = LayerMask.NameToLayer("Player") };
+        var go = new GameObject("Runner") { Tag = "Player", Layer = TestHost.PlayerLayer };
         go.Transform.Position = feet;
         var mover = go.AddComponent<CharacterController>();
         mover.Radius = 0.5f;

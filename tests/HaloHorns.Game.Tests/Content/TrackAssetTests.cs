@@ -18,8 +18,8 @@ namespace HaloHorns.Game.Tests.Content;
 [Collection("Game")]
 public sealed class TrackAssetTests : IDisposable
 {
-    private static readonly int Ground = LayerMask.NameToLayer("Ground");
-    private static readonly int Pool = LayerMask.NameToLayer("Pool");
+    private const int Ground = GameLayers.Ground;
+    private const int Pool = GameLayers.Pool;
 
     // What the game reads from each template: components, named children, tags, layers.
     private static readonly Dictionary<string, Action<GameObject>> Layouts = new()

@@ -2,18 +2,13 @@ using System.Numerics;
 using HaloHorns.Engine.Physics;
 using HaloHorns.Engine.Rendering;
 using HaloHorns.Engine.Scenes;
+using HaloHorns.Game.Core;
 
 namespace HaloHorns.Game.Content.Kit;
 
 /// <summary>Small steps of prefab building: children, renderers, volumes, labels.</summary>
 public static class Parts
 {
-    /// <summary>The layer of walkable surfaces.</summary>
-    public static readonly int GroundLayer = LayerMask.NameToLayer("Ground");
-
-    /// <summary>The layer of pool water.</summary>
-    public static readonly int PoolLayer = LayerMask.NameToLayer("Pool");
-
     /// <summary>An empty child at a local position (and turn), or a root when there is no parent.</summary>
     public static GameObject Child(Transform? parent, string name, Vector3 localPosition = default, Vector3 localEuler = default)
     {
@@ -61,7 +56,7 @@ public static class Parts
     /// <summary>A solid walkable box: on the ground layer, where the runner's probes find it.</summary>
     public static BoxCollider Ground(GameObject go, Vector3 size, Vector3 center = default)
     {
-        go.Layer = GroundLayer;
+        go.Layer = GameLayers.Ground;
         return Box(go, size, center);
     }
 

@@ -48,7 +48,7 @@ public static class RunnerRig
     public static PlayerController Build(Transform? light)
     {
         var start = TrackLayout.RunnerStart;
-        var runner = new GameObject(RunnerName) { Tag = "Player", Layer = LayerMask.NameToLayer("Player") };
+        var runner = new GameObject(RunnerName) { Tag = "Player", Layer = GameLayers.Player };
         runner.Transform.Position = start;
         var mover = runner.AddComponent<CharacterController>();
         mover.Radius = MoverRadius;

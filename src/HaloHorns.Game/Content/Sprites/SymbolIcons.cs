@@ -27,7 +27,7 @@ public static class SymbolIcons
         var body = new ShapePath().MoveTo(60f, 150f).CubicTo(80f, 110f, 140f, 110f, 170f, 130f).CubicTo(190f, 110f, 210f, 112f, 214f, 124f)
             .LineTo(196f, 132f).CubicTo(190f, 176f, 130f, 190f, 96f, 170f).LineTo(40f, 188f).LineTo(62f, 162f).Close().ToShape();
         r.Inked(body, Color.White);
-        r.Inked(Shape.FeatherWing(104f, 126f, 96f, mirrored: false, feathers: 5).Transformed(Matrix3x2.CreateRotation(-0.9f, new Vector2(104f, 126f))), Palette.AngelBlue, 5f);
+        r.Inked(WingOutlines.Feathered(104f, 126f, 96f, mirrored: false, feathers: 5).Transformed(Matrix3x2.CreateRotation(-0.9f, new Vector2(104f, 126f))), Palette.AngelBlue, 5f);
         r.Fill(IconKit.Poly(212f, 122f, 228f, 128f, 212f, 132f), Palette.Gold);
         return r.Circle(194f, 122f, 5f, Palette.Eye);
     }

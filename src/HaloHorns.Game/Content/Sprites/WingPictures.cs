@@ -46,7 +46,7 @@ public static class WingPictures
         };
         foreach (var mirrored in new[] { false, true })
         {
-            var wing = Shape.FeatherWing(mirrored ? 118f : 138f, 96f, 118f, mirrored, feathers: 6);
+            var wing = WingOutlines.Feathered(mirrored ? 118f : 138f, 96f, 118f, mirrored, feathers: 6);
             r.Stroke(wing, edge, 10f).Fill(wing, fill);
         }
 
@@ -71,7 +71,7 @@ public static class WingPictures
         };
         foreach (var mirrored in new[] { false, true })
         {
-            var wing = Shape.BatWing(mirrored ? 118f : 138f, 120f, 110f, mirrored);
+            var wing = WingOutlines.Bat(mirrored ? 118f : 138f, 120f, 110f, mirrored);
             r.Stroke(wing, edge, 10f).Fill(wing, fill);
         }
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using HaloHorns.Engine.Rendering;
 using HaloHorns.Engine.Scenes;
 using HaloHorns.Game.Content.Kit;
+using HaloHorns.Game.Core;
 using HaloHorns.Game.Level;
 
 namespace HaloHorns.Game.Content.Track;
@@ -63,7 +64,7 @@ public static class PoolPrefabs
     {
         var go = Parts.Child(parent, tag == AngelTag ? "AngelWater" : "DevilWater", at);
         go.Tag = tag;
-        go.Layer = Parts.PoolLayer;
+        go.Layer = GameLayers.Pool;
         go.Transform.LocalScale = size;
         Parts.Show(go, WaterMesh(tag == AngelTag), ctx.Kit.Glow);
         Parts.Box(go, new Vector3(1f, 1f, 1f), new Vector3(0f, -3f, 0f));

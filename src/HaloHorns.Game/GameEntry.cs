@@ -17,6 +17,7 @@ public static class GameEntry
     {
         ArgumentNullException.ThrowIfNull(runtime);
         GameLayers.Register(runtime.Physics.Layers);
+        runtime.UI.Theme = GameTheme.Theme;
         UIRoot.Register(runtime.Assets);
         ScreenPanels.Register(runtime.Assets);
         SoundAssets.Register(runtime.Assets);

@@ -37,9 +37,9 @@ public sealed class Dropdown : Selectable, IPointerClickHandler
 
     public Color ListColor { get; set; } = Color.White;
 
-    public Color ItemTextColor { get; set; } = UIColors.TextDark;
+    public Color ItemTextColor { get; set; } = UIFactory.Theme.Text;
 
-    public Color SelectedItemColor { get; set; } = UIColors.Blue.WithAlpha(0.25f);
+    public Color SelectedItemColor { get; set; } = UIFactory.Theme.Selection;
 
     public bool IsExpanded => _list is not null && EngineObject.IsAlive(_list);
 
@@ -149,7 +149,7 @@ public sealed class Dropdown : Selectable, IPointerClickHandler
         var height = (Math.Min(Options.Count, Math.Max(1, MaxVisibleItems)) * itemHeight) + (2f * pad);
         var below = bottomLeft.Y - height >= root.Rect.YMin;
 
-        var panel = UIFactory.CreateImage(listRt, "Panel", UISprites.Panel, ListColor);
+        var panel = UIFactory.CreateImage(listRt, "Panel", UIFactory.Theme.Panel, ListColor);
         panel.Type = ImageType.Sliced;
         var panelRt = panel.RectTransform;
         panelRt.Pivot = new Vector2(0f, below ? 1f : 0f);

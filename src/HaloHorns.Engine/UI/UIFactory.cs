@@ -1,4 +1,5 @@
 using System.Numerics;
+using HaloHorns.Engine.Hosting;
 using HaloHorns.Engine.Rendering;
 using HaloHorns.Engine.Rendering.Sprites;
 using HaloHorns.Engine.Scenes;
@@ -6,12 +7,15 @@ using HaloHorns.Engine.Scenes;
 namespace HaloHorns.Engine.UI;
 
 /// <summary>
-/// Builds interface objects in code, in the game's look: each new element is centred in its
-/// parent (anchors and pivot in the middle) unless the call says otherwise; move it with its
-/// rect transform afterwards.
+/// Builds interface objects in code, in the running runtime's <see cref="UITheme"/>: each new
+/// element is centred in its parent (anchors and pivot in the middle) unless the call says
+/// otherwise; move it with its rect transform afterwards.
 /// </summary>
 public static class UIFactory
 {
+    /// <summary>The look the controls are made in: the running runtime's theme.</summary>
+    public static UITheme Theme => Runtime.HasCurrent ? Runtime.Current.UI.Theme : UITheme.Plain;
+
     /// <summary>A root canvas that scales its reference resolution to fit any screen, taking the pointer.</summary>
     public static Canvas CreateCanvas(string name, Vector2 referenceResolution, int sortingOrder = 0)
     {
@@ -54,7 +58,7 @@ public static class UIFactory
     }
 
     /// <summary>A rounded white panel.</summary>
-    public static Image CreatePanel(Transform parent, string name, Vector2 size) => CreateImage(parent, name, UISprites.Panel, Color.White, size);
+    public static Image CreatePanel(Transform parent, string name, Vector2 size) => CreateImage(parent, name, Theme.Panel, Color.White, size);
 
     /// <summary>A text in the game's bold face with a soft shadow, or plain when <paramref name="bold"/> is false.</summary>
     public static Text CreateText(Transform parent, string name, string value, int fontSize, Color color, TextAnchor alignment = TextAnchor.MiddleCenter, Vector2? size = null, bool bold = true)
@@ -121,9 +125,9 @@ public static class UIFactory
         box.RectTransform.AnchorMin = box.RectTransform.AnchorMax = new Vector2(0f, 0.5f);
         box.RectTransform.Pivot = new Vector2(0f, 0.5f);
         box.RectTransform.AnchoredPosition = Vector2.Zero;
-        var check = CreateImage(box.RectTransform, "Checkmark", UISprites.Check, UIColors.Green, new Vector2(size.Y * 0.8f, size.Y * 0.8f));
+        var check = CreateImage(box.RectTransform, "Checkmark", UISprites.Check, Theme.Mark, new Vector2(size.Y * 0.8f, size.Y * 0.8f));
         check.RaycastTarget = false;
-        var text = CreateText(row, "Label", label, fontSize, UIColors.TextDark, TextAnchor.MiddleLeft);
+        var text = CreateText(row, "Label", label, fontSize, Theme.Text, TextAnchor.MiddleLeft);
         text.Shadow = false;
         text.RectTransform.Stretch();
         text.RectTransform.OffsetMin = new Vector2(size.Y + 14f, 0f);
@@ -139,7 +143,7 @@ public static class UIFactory
     public static Slider CreateSlider(Transform parent, string name, float min, float max, float value, Vector2 size, Color fill)
     {
         var root = CreateRect(name, parent, size);
-        var track = CreateImage(root, "Background", UISprites.Pill, UIColors.Track);
+        var track = CreateImage(root, "Background", UISprites.Pill, Theme.Track);
         track.RectTransform.Stretch();
         track.RectTransform.OffsetMin = new Vector2(0f, size.Y * 0.3f);
         track.RectTransform.OffsetMax = new Vector2(0f, -size.Y * 0.3f);
@@ -178,7 +182,7 @@ public static class UIFactory
     {
         var image = CreateImage(parent, name, UISprites.Button, Color.White, size);
         image.PixelsPerUnitMultiplier = 1.5f;
-        var caption = CreateText(image.RectTransform, "Label", string.Empty, fontSize, UIColors.TextDark, TextAnchor.MiddleLeft, bold: false);
+        var caption = CreateText(image.RectTransform, "Label", string.Empty, fontSize, Theme.Text, TextAnchor.MiddleLeft, bold: false);
         caption.RectTransform.Stretch();
         caption.RectTransform.OffsetMin = new Vector2(20f, 4f);
         caption.RectTransform.OffsetMax = new Vector2(-size.Y, 0f);
@@ -186,7 +190,7 @@ public static class UIFactory
         caption.ResizeTextMinSize = Math.Max(8, fontSize / 2);
         caption.ResizeTextMaxSize = fontSize;
         caption.RaycastTarget = false;
-        var arrow = CreateImage(image.RectTransform, "Arrow", UISprites.ArrowDown, UIColors.TextDark, new Vector2(size.Y * 0.6f, size.Y * 0.6f));
+        var arrow = CreateImage(image.RectTransform, "Arrow", UISprites.ArrowDown, Theme.Text, new Vector2(size.Y * 0.6f, size.Y * 0.6f));
         arrow.RectTransform.AnchorMin = arrow.RectTransform.AnchorMax = new Vector2(1f, 0.5f);
         arrow.RectTransform.AnchoredPosition = new Vector2(-size.Y * 0.45f, 2f);
         arrow.RaycastTarget = false;
@@ -202,8 +206,8 @@ public static class UIFactory
     {
         var image = CreateImage(parent, name, UISprites.Button, Color.White, size);
         image.PixelsPerUnitMultiplier = 1.5f;
-        var hint = CreateText(image.RectTransform, "Placeholder", placeholder, fontSize, UIColors.Grey, TextAnchor.MiddleLeft, bold: false);
-        var text = CreateText(image.RectTransform, "Text", string.Empty, fontSize, UIColors.TextDark, TextAnchor.MiddleLeft, bold: false);
+        var hint = CreateText(image.RectTransform, "Placeholder", placeholder, fontSize, Theme.Hint, TextAnchor.MiddleLeft, bold: false);
+        var text = CreateText(image.RectTransform, "Text", string.Empty, fontSize, Theme.Text, TextAnchor.MiddleLeft, bold: false);
         foreach (var t in new[] { hint, text })
         {
             t.RectTransform.Stretch();

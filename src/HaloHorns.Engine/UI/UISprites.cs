@@ -5,16 +5,16 @@ using HaloHorns.Engine.Rendering.Sprites;
 namespace HaloHorns.Engine.UI;
 
 /// <summary>
-/// The interface's own pictures, white or light so an image's colour tints them: the rounded
-/// panel (92 % white, darker outline, radius 18), the round-cornered button with a darker lip,
+/// The interface's own pictures, white or light so an image's colour tints them: the plain
+/// rounded panel (92 % white, grey outline, radius 18), the round-cornered button with a darker lip,
 /// pills for bars and tracks, a knob, a check mark and a drop-down arrow.
 /// </summary>
 public static class UISprites
 {
-    /// <summary>Panel background, nine-sliced: white at 92 % with a 6 px darker outline and corner radius 18.</summary>
+    /// <summary>Panel background, nine-sliced: white at 92 % with a 6 px grey outline and corner radius 18.</summary>
     public static readonly Sprite Panel = new(
         "UI/Panel",
-        new SpriteRecipe(96, 96).RoundedRect(0f, 0f, 96f, 96f, 18f, Color.White.WithAlpha(0.92f), UIColors.PanelOutline, 6f),
+        new SpriteRecipe(96, 96).RoundedRect(0f, 0f, 96f, 96f, 18f, Color.White.WithAlpha(0.92f), new Color(0.8f, 0.8f, 0.8f), 6f),
         border: SpriteBorder.All(28f));
 
     /// <summary>Button background, nine-sliced, meant to be tinted: a rounded body over a darker lip.</summary>

@@ -32,6 +32,9 @@ public sealed class UISystem
     /// <summary>Font metrics for text layout; the desktop sets its fonts here.</summary>
     public ITextMeasurer TextMeasurer { get; set; } = EstimatedTextMeasurer.Instance;
 
+    /// <summary>The look of the controls the factory makes; the game sets its own at start-up.</summary>
+    public UITheme Theme { get; set; } = UITheme.Plain;
+
     /// <summary>Pixels a press must move before it becomes a drag.</summary>
     public float DragThreshold { get; set; } = 10f;
 

@@ -82,7 +82,7 @@ public class HitTestTests
     public void AControlLiftedOnItsOwnCanvasIsTouchableAboveAnOverlay()
     {
         using var ui = new UIFixture();
-        var button = UIFactory.CreateButton(ui.Root, "Highlighted", "OK", UIColors.Green, new Vector2(100f, 60f));
+        var button = UIFactory.CreateButton(ui.Root, "Highlighted", "OK", Color.Green, new Vector2(100f, 60f));
         ui.Place(button.RectTransform, Centre);
         var dim = ui.Box("Dim", Centre, new Vector2(800f, 600f));
         dim.Color = new Color(0f, 0f, 0f, 0.5f);

@@ -16,7 +16,7 @@ public class PointerInputTests
     private static (UIFixture UI, Button Button, List<int> Clicks) ButtonScene()
     {
         var ui = new UIFixture();
-        var button = UIFactory.CreateButton(ui.Root, "Go", "ДАЛЕЕ", UIColors.Green, new Vector2(200f, 80f));
+        var button = UIFactory.CreateButton(ui.Root, "Go", "ДАЛЕЕ", Color.Green, new Vector2(200f, 80f));
         ui.Place(button.RectTransform, Centre);
         var clicks = new List<int>();
         button.OnClick.AddListener(() => clicks.Add(ui.Host.Runtime.Clock.FrameCount));
@@ -161,7 +161,7 @@ public class PointerInputTests
     public void ASliderFollowsThePressAndTheDrag()
     {
         using var ui = new UIFixture();
-        var slider = UIFactory.CreateSlider(ui.Root, "Volume", 0f, 100f, 50f, new Vector2(240f, 40f), UIColors.Blue);
+        var slider = UIFactory.CreateSlider(ui.Root, "Volume", 0f, 100f, 50f, new Vector2(240f, 40f), Color.Blue);
         ui.Place(slider.RectTransform, Centre);
         var values = new List<float>();
         slider.OnValueChanged.AddListener(values.Add);
@@ -276,7 +276,7 @@ public class PointerInputTests
         var scroll = view.GameObject.AddComponent<ScrollRect>();
         scroll.Content = content;
         scroll.Inertia = false;
-        var button = UIFactory.CreateButton(content, "Item", "Item", UIColors.Blue, new Vector2(280f, 80f));
+        var button = UIFactory.CreateButton(content, "Item", "Item", Color.Blue, new Vector2(280f, 80f));
         button.RectTransform.AnchorMin = button.RectTransform.AnchorMax = new Vector2(0.5f, 1f);
         button.RectTransform.AnchoredPosition = new Vector2(0f, -50f);
         var clicks = 0;

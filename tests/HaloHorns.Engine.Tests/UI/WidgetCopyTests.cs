@@ -1,4 +1,5 @@
 using System.Numerics;
+using HaloHorns.Engine.Rendering;
 using HaloHorns.Engine.Scenes;
 using HaloHorns.Engine.UI;
 
@@ -22,7 +23,7 @@ public class WidgetCopyTests
         template.AnchorMin = template.AnchorMax = template.Pivot = new Vector2(0f, 1f);
         template.AnchoredPosition = new Vector2(20f, -30f);
         var counter = template.GameObject.AddComponent<ClickCounter>();
-        var button = UIFactory.CreateButton(template, "Button", "OK", UIColors.Green, new Vector2(100f, 50f));
+        var button = UIFactory.CreateButton(template, "Button", "OK", Color.Green, new Vector2(100f, 50f));
         button.OnClick.AddPersistentListener(counter, nameof(ClickCounter.Clicked));
         var codeClicks = 0;
         button.OnClick.AddListener(() => codeClicks++);
@@ -47,7 +48,7 @@ public class WidgetCopyTests
     {
         using var ui = new UIFixture();
         ui.Host.Runtime.RethrowExceptions = false;
-        var button = UIFactory.CreateButton(ui.Root, "Button", "OK", UIColors.Green, new Vector2(100f, 50f));
+        var button = UIFactory.CreateButton(ui.Root, "Button", "OK", Color.Green, new Vector2(100f, 50f));
         var reached = false;
         button.OnClick.AddListener(() => throw new InvalidOperationException("broken handler"));
         button.OnClick.AddListener(() => reached = true);
@@ -65,10 +66,10 @@ public class WidgetCopyTests
         var column = panel.GameObject.AddComponent<VerticalLayoutGroup>();
         column.Padding = RectOffset.All(20f);
         panel.GameObject.AddComponent<CanvasGroup>().Alpha = 0.5f;
-        UIFactory.CreateText(panel.RectTransform, "Title", "УРОВЕНЬ <color=#55FF00>12</color>", 40, UIColors.TextDark);
-        UIFactory.CreateBar(panel.RectTransform, "Bar", UIColors.Track, UIColors.Gold, new Vector2(300f, 40f)).FillAmount = 0.3f;
-        UIFactory.CreateButton(panel.RectTransform, "Go", "ДАЛЕЕ", UIColors.Green, new Vector2(200f, 80f));
-        UIFactory.CreateSlider(panel.RectTransform, "Slider", 0f, 1f, 0.5f, new Vector2(300f, 40f), UIColors.Blue);
+        UIFactory.CreateText(panel.RectTransform, "Title", "УРОВЕНЬ <color=#55FF00>12</color>", 40, Color.Black);
+        UIFactory.CreateBar(panel.RectTransform, "Bar", Color.Gray, Color.Yellow, new Vector2(300f, 40f)).FillAmount = 0.3f;
+        UIFactory.CreateButton(panel.RectTransform, "Go", "ДАЛЕЕ", Color.Green, new Vector2(200f, 80f));
+        UIFactory.CreateSlider(panel.RectTransform, "Slider", 0f, 1f, 0.5f, new Vector2(300f, 40f), Color.Blue);
         ui.Host.Frames(2);
 
         // The first passes lay the texts out; after that a frame with no change allocates nothing.

@@ -2,6 +2,7 @@ using System.Numerics;
 using HaloHorns.Engine.Rendering;
 using HaloHorns.Engine.Scenes;
 using HaloHorns.Engine.UI;
+using HaloHorns.Game.Content.UI;
 using HaloHorns.Game.Platform;
 
 namespace HaloHorns.Game.Tests.Ads;

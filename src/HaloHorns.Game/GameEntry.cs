@@ -1,4 +1,5 @@
 using HaloHorns.Engine.Hosting;
+using HaloHorns.Game.Content.Buildings;
 using HaloHorns.Game.Content.Roles;
 using HaloHorns.Game.Content.Scenes;
 using HaloHorns.Game.Content.Sounds;
@@ -26,6 +27,7 @@ public static class GameEntry
         BonusPanels.Register(runtime.Assets);
         HouseAdvertisementLayout.Register(runtime.Assets);
         Advertisements.Service = new HouseAdvertisementService(options.Ads, options.Headless);
+        BuildingAssets.Register(runtime.Assets);
 
         // --level N jumps to a level file as the debug panel does: the saved index moves there.
         if (options.StartLevel is int level)
@@ -37,6 +39,8 @@ public static class GameEntry
         scenes.Register(SceneNames.StartScene, () => StartScene.Build(options));
         scenes.Register(SceneNames.LoadingScene, LoadingScene.Build);
         scenes.Register(SceneNames.PlayerGameScene, () => PlayerGameScene.Build(options));
+        scenes.Register(SceneNames.HeavenGameScene, () => HeavenGameScene.Build(options));
+        scenes.Register(SceneNames.HellGameScene, () => HellGameScene.Build(options));
         return SceneNames.StartScene;
     }
 }

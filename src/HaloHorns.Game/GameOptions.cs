@@ -14,6 +14,9 @@ public sealed record GameOptions
     /// <summary>Level file index (0..9) to start at, if given.</summary>
     public int? StartLevel { get; init; }
 
+    /// <summary>The scene the boot object goes to first, in place of the game scene, if given.</summary>
+    public string? FirstScene { get; init; }
+
     /// <summary>How many levels the bot plays before the program exits, if given.</summary>
     public int? Levels { get; init; }
 
@@ -25,4 +28,7 @@ public sealed record GameOptions
 
     /// <summary>The game adds one entry per level played; the host writes them into its run report.</summary>
     public List<LevelResult> PlayedLevels { get; } = new();
+
+    /// <summary>The building upgrades the bot bought, in order; the host writes them into its run report.</summary>
+    public List<BuildPurchase> Purchases { get; } = new();
 }

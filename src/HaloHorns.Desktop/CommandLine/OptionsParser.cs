@@ -18,6 +18,7 @@ internal static class OptionsParser
           --frames N            exit after N frames
           --capture DIR         write PNG frames (every 30 frames and at every scene change)
           --level N             start at level file N (0-9)
+          --scene heaven|hell   go to the heaven or the hell building scene first, in place of the game scene
           --report FILE         write a JSON report at exit
           --font FILE           TrueType font for all texts
           --ads=MODE            house advertisements: watch (default), skip, fail or never
@@ -29,6 +30,7 @@ internal static class OptionsParser
     private static readonly string[] Policies = ["angel", "devil", "random"];
     private static readonly string[] Languages = ["ru", "en"];
     private static readonly string[] AdsModes = ["watch", "skip", "fail", "never"];
+    private static readonly string[] BuildingScenes = ["heaven", "hell"];
 
     public static ProgramOptions Parse(IReadOnlyList<string> args)
     {
@@ -66,6 +68,7 @@ internal static class OptionsParser
                 "frames" => options with { Frames = Number(name, Value(name, inline, args, ref i), 1, int.MaxValue) },
                 "capture" => options with { CaptureDir = FullPath(name, Value(name, inline, args, ref i)) },
                 "level" => options with { Level = Number(name, Value(name, inline, args, ref i), 0, 9) },
+                "scene" => options with { Scene = OneOf(name, Value(name, inline, args, ref i), BuildingScenes) },
                 "report" => options with { ReportFile = FullPath(name, Value(name, inline, args, ref i)) },
                 "font" => options with { FontFile = ExistingFile(name, Value(name, inline, args, ref i)) },
                 "ads" => options with { Ads = Enum.Parse<AdsMode>(OneOf(name, Value(name, inline, args, ref i), AdsModes), ignoreCase: true) },

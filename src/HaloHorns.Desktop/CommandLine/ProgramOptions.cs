@@ -28,6 +28,9 @@ internal sealed record ProgramOptions
     /// <summary>Level file index 0..9.</summary>
     public int? Level { get; init; }
 
+    /// <summary>"heaven" or "hell": the building scene to go to first.</summary>
+    public string? Scene { get; init; }
+
     public string? ReportFile { get; init; }
 
     public string? FontFile { get; init; }

@@ -6,6 +6,7 @@ using HaloHorns.Desktop.Showcase;
 using HaloHorns.Engine.Hosting;
 using HaloHorns.Engine.Storage;
 using HaloHorns.Game;
+using HaloHorns.Game.Content.Scenes;
 
 namespace HaloHorns.Desktop.Hosting;
 
@@ -48,6 +49,12 @@ internal static class GameSession
             Language = options.Language,
             Autoplay = options.Autoplay,
             StartLevel = options.Level,
+            FirstScene = options.Scene switch
+            {
+                "heaven" => SceneNames.HeavenGameScene,
+                "hell" => SceneNames.HellGameScene,
+                _ => null,
+            },
             Levels = options.Levels,
             Ads = options.Ads,
             Headless = options.Headless,
@@ -103,7 +110,7 @@ internal static class GameSession
             Log.Info($"{stats.Frames} frames in {wallSeconds:0.00} s; frame median {stats.MedianMs():0.00} ms, p99 {stats.P99Ms():0.00} ms");
             if (options.ReportFile is { } path)
             {
-                report.Write(path, stats, wallSeconds, runtime, gameOptions.PlayedLevels);
+                report.Write(path, stats, wallSeconds, runtime, gameOptions);
             }
         }
 

@@ -15,7 +15,7 @@ internal sealed class RunReport
     /// <summary>Records every scene entered from now on, in order.</summary>
     public void Watch(SceneManager scenes) => scenes.SceneLoaded += _scenes.Add;
 
-    public void Write(string path, FrameStats stats, double wallSeconds, Runtime runtime, IReadOnlyList<LevelResult> levels)
+    public void Write(string path, FrameStats stats, double wallSeconds, Runtime runtime, GameOptions game)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         using var stream = File.Create(path);
@@ -31,7 +31,7 @@ internal sealed class RunReport
         json.WriteNumber("allocBytesPerFrame", stats.MedianAllocBytes());
         WriteStrings(json, "scenes", _scenes);
         json.WriteStartArray("levels");
-        foreach (var level in levels)
+        foreach (var level in game.PlayedLevels)
         {
             json.WriteStartObject();
             json.WriteString("file", level.File);
@@ -43,6 +43,17 @@ internal sealed class RunReport
             json.WriteNumber("level", level.Level);
             json.WriteNumber("angelCoin", level.AngelCoin);
             json.WriteNumber("devilCoin", level.DevilCoin);
+            json.WriteEndObject();
+        }
+
+        json.WriteEndArray();
+        json.WriteStartArray("purchases");
+        foreach (var purchase in game.Purchases)
+        {
+            json.WriteStartObject();
+            json.WriteString("scene", purchase.Scene);
+            json.WriteNumber("upgradeID", purchase.UpgradeId);
+            json.WriteNumber("cost", purchase.Cost);
             json.WriteEndObject();
         }
 

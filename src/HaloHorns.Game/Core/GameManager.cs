@@ -20,8 +20,11 @@ public sealed class GameManager : Behaviour
 
     public GameDataModel? gameData;
 
-    /// <summary>Goes to the scene every level is played in.</summary>
-    public void LoadScene() => SceneLevelManager.Loading(gameData!.LoadSceneName);
+    /// <summary>The scene the command line asks for first, in place of the game scene.</summary>
+    public string? firstScene;
+
+    /// <summary>Goes to the scene every level is played in (or the one asked for first).</summary>
+    public void LoadScene() => SceneLevelManager.Loading(firstScene ?? gameData!.LoadSceneName);
 
     public IEnumerator WaitLoadScene()
     {

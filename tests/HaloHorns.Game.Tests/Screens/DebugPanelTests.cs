@@ -56,7 +56,7 @@ public sealed class DebugPanelTests : IDisposable
     public void Hiding_and_showing_twice_gives_every_managed_panel_its_full_alpha_back()
     {
         _game.Runtime.Assets.ReplacePrefab("UI/Panel/" + PanelName.GiftBoxPanel, () => PanelStyle.PanelRoot<TestPanel>("Gift", PanelType.Pop).GameObject);
-        _game.Runtime.Assets.RegisterPrefab("UI/Panel/" + PanelName.BuildScenePanel, () => PanelStyle.PanelRoot<TestPanel>("Build", PanelType.Normal).GameObject);
+        _game.Runtime.Assets.ReplacePrefab("UI/Panel/" + PanelName.BuildScenePanel, () => PanelStyle.PanelRoot<TestPanel>("Build", PanelType.Normal).GameObject);
         UIManager.Instance.OpenUI(PanelName.GiftBoxPanel);
         UIManager.Instance.OpenUI(PanelName.BuildScenePanel);
         UIManager.Instance.CloseUI(PanelName.BuildScenePanel);

@@ -63,17 +63,17 @@ public sealed class MenuTests
     [Theory]
     [InlineData(3)]
     [InlineData(4)]
-    public void The_building_buttons_open_at_level_4_and_stay_off_with_a_hint_while_their_scenes_are_missing(int level)
+    public void The_building_buttons_open_at_level_4_now_that_their_scenes_exist(int level)
     {
         using var stage = new ScreenStage(beforeBoot: s => s.Saves.SetInt(SaveKeys.Level, level));
         foreach (var button in new[] { stage.Menu.goAngelSceneButton!, stage.Menu.goDevilSceneButton! })
         {
             var t = button.Transform;
-            Assert.False(button.IsInteractable());
+            Assert.Equal(level >= 4, button.IsInteractable());
             Assert.Equal(level >= 4 ? 1f : 0.8f, t.Find(MainScenePanel.BaseImageName)!.GetComponent<CanvasGroup>()!.Alpha);
             Assert.Equal(level < 4, t.Find(MainScenePanel.LockImageName)!.GameObject.ActiveSelf);
             Assert.Equal(level >= 4, t.Find(MainScenePanel.UnlockImageName)!.GameObject.ActiveSelf);
-            Assert.Equal(level >= 4, t.Find(MainScenePanel.SoonName)!.GameObject.ActiveSelf);
+            Assert.False(t.Find(MainScenePanel.SoonName)!.GameObject.ActiveSelf);
         }
 
         Assert.Equal(level >= 4 ? "LEVEL 4" : "LEVEL 3", stage.TopBar.levelText!.Value);

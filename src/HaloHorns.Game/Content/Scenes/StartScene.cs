@@ -23,7 +23,7 @@ public static class StartScene
         SceneCamera.Add(Palette.HeavenSkyHorizon);
 
         var boot = new GameObject(nameof(GameManager));
-        boot.AddComponent<GameManager>();
+        boot.AddComponent<GameManager>().firstScene = options.FirstScene;
         boot.AddComponent<VibrateClassScript>();
         var portal = new GameObject(nameof(GameManagerYandex));
         portal.Transform.SetParent(boot.Transform, false);

@@ -86,6 +86,9 @@ public static class SaveKeys
 
     public const string Inter_First_Show = "Inter_First_Show";
 
+    /// <summary>"Russian" or "English" once the player has chosen in the settings; it wins over the system's language at every start.</summary>
+    public const string ChosenLanguage = "ChosenLanguage";
+
     /// <summary>1 once the player has steered for the first time; the controls hint is not shown again.</summary>
     public const string ControlsHintDone = "ControlsHintDone";
 

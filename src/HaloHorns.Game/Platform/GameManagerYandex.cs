@@ -162,10 +162,17 @@ public sealed class GameManagerYandex : Behaviour
             DefaultVolume(SaveKeys.MusicVolumeAudioListener);
         }
 
+        // The command line's language rules this run; otherwise the player's own choice, once made,
+        // wins over the system's.
         LanguageSDK(Runtime.Current.App.SystemLanguage);
+        var chosen = saves.GetString(SaveKeys.ChosenLanguage);
         if (portalLanguage is not null)
         {
             LanguageSDK(portalLanguage);
+        }
+        else if (LanguageRule.IsKnown(chosen))
+        {
+            SwitchLanguageSDK(chosen);
         }
 
         SwitchLanguage();

@@ -70,6 +70,11 @@ public sealed class DEBUG_PANEL : Behaviour
     public static ContinuousClickPullUpRatingWindow OpenOnTaps(GameObject target)
     {
         ArgumentNullException.ThrowIfNull(target);
+        if (target.GetComponent<Graphic>() is { } picture)
+        {
+            picture.RaycastTarget = true;
+        }
+
         var taps = target.GetComponent<ContinuousClickPullUpRatingWindow>() ?? target.AddComponent<ContinuousClickPullUpRatingWindow>();
         taps.SeriesCompleted += static () => Instance?.Open();
         return taps;

@@ -60,6 +60,14 @@ public sealed class MainPanel : UIBase
 
     public GameDataModel? gameData;
 
+    /// <summary>The settings' language choice; the chosen one is shown pressed.</summary>
+    public Button? russianButton;
+
+    public Button? englishButton;
+
+    /// <summary>Ends the game from the settings.</summary>
+    public Button? quitButton;
+
     public bool isPlayerGameScene;
 
     /// <summary>The run has started from this overlay.</summary>
@@ -98,7 +106,16 @@ public sealed class MainPanel : UIBase
         setupButton?.OnClick.AddListener(SetupButton);
         audioButton?.OnClick.AddListener(AudioButton);
         vibroonButton?.OnClick.AddListener(VibroonButton);
+        russianButton?.OnClick.AddListener(() => LanguageButton(LanguageRule.Russian));
+        englishButton?.OnClick.AddListener(() => LanguageButton(LanguageRule.English));
+        quitButton?.OnClick.AddListener(QuitButton);
         infoButtonBtn?.SetActive(false);
+
+        // Five quick taps on the level label open the tester's tools.
+        if (levelImage is not null)
+        {
+            DEBUG_PANEL.OpenOnTaps(levelImage.GameObject);
+        }
     }
 
     public override void Show()
@@ -112,8 +129,7 @@ public sealed class MainPanel : UIBase
             levelImage.Color = Color.Html(LevelTint);
         }
 
-        var level = (gameData?.LevelNnmber ?? 1).ToString(CultureInfo.InvariantCulture);
-        ScreenTexts.Set(levelText, "УРОВЕНЬ " + level, "LEVEL " + level);
+        ShowLevel();
         if (setupImage is not null)
         {
             Runtime.Current.Tweens.Kill(setupImage);
@@ -128,6 +144,7 @@ public sealed class MainPanel : UIBase
     /// <summary>Shows each toggle's state and hands the vibration setting to the haptics.</summary>
     public void SetupAllImage()
     {
+        ShowLanguage();
         SetSprite(audioButton, audioSprite[_setupAudio ? 1 : 0]);
         SetSprite(vibroonButton, vibroonSprite[_setupVibroon ? 1 : 0]);
         Runtime.Current.Haptics.Enabled = _setupVibroon;
@@ -150,11 +167,49 @@ public sealed class MainPanel : UIBase
             {
                 Runtime.Current.Tweens.Kill(setupImage);
                 setupImage.GameObject.SetActive(true);
-                setupImage.DoFillAmount(1f, SetupSeconds).SetLink(setupImage.GameObject);
+                // Real time: the drop-down also opens over a paused run.
+                setupImage.DoFillAmount(1f, SetupSeconds).SetUpdate(true).SetLink(setupImage.GameObject);
             }
         }
 
         ScreenHaptics.Selection();
+    }
+
+    /// <summary>The player's language, saved for later starts; the screens change at once.</summary>
+    public void LanguageButton(string language)
+    {
+        LanguageChoice.Choose(language);
+        ShowLevel();
+        ShowLanguage();
+        ScreenHaptics.Selection();
+    }
+
+    public void QuitButton()
+    {
+        ScreenHaptics.Selection();
+        Runtime.Current.App.Quit();
+    }
+
+    private void ShowLevel()
+    {
+        var level = (gameData?.LevelNnmber ?? 1).ToString(CultureInfo.InvariantCulture);
+        ScreenTexts.Set(levelText, "УРОВЕНЬ " + level, "LEVEL " + level);
+    }
+
+    // The chosen language's button in the choosing colour, the other greyed.
+    private void ShowLanguage()
+    {
+        var language = Runtime.Current.Saves.GetString(SaveKeys.Language);
+        Tint(russianButton, language == LanguageRule.Russian);
+        Tint(englishButton, language == LanguageRule.English);
+    }
+
+    private static void Tint(Button? button, bool chosen)
+    {
+        if (button?.TargetGraphic is { } graphic)
+        {
+            graphic.Color = chosen ? UIColors.Blue : UIColors.Grey;
+        }
     }
 
     public void AudioButton()
@@ -196,7 +251,7 @@ public sealed class MainPanel : UIBase
 
         var image = setupImage;
         Runtime.Current.Tweens.Kill(image);
-        image.DoFillAmount(0f, SetupSeconds).SetLink(image.GameObject).OnComplete(() => image.GameObject.SetActive(false));
+        image.DoFillAmount(0f, SetupSeconds).SetUpdate(true).SetLink(image.GameObject).OnComplete(() => image.GameObject.SetActive(false));
     }
 
     protected override void Update()

@@ -29,13 +29,13 @@ public sealed class PauseOverlay : Behaviour
     public Button? menuButton;
     public Button? quitButton;
 
-    /// <summary>Whether the game is paused by the overlay.</summary>
-    public static bool IsOpen => IsAlive(_instance) && _instance!.card is { ActiveSelf: true };
+    // The menu's settings were opened from the card: the game stays paused until they close.
+    private bool _inSettings;
+
+    /// <summary>Whether the game is paused by the overlay (its card or the settings opened from it).</summary>
+    public static bool IsOpen => IsAlive(_instance) && (_instance!._inSettings || _instance.card is { ActiveSelf: true });
 
     public static PauseOverlay? Instance => IsAlive(_instance) ? _instance : null;
-
-    /// <summary>What the settings button opens (the menu's settings); none hides the button.</summary>
-    public static Action? OpenSettings { get; set; }
 
     /// <summary>Whether Esc now means pause: a run is under way and no screen is up over it.</summary>
     public static bool RunInProgress =>
@@ -45,10 +45,18 @@ public sealed class PauseOverlay : Behaviour
     public void Open()
     {
         card?.SetActive(true);
-        settingsButton?.GameObject.SetActive(OpenSettings is not null);
+        settingsButton?.GameObject.SetActive(MainPanel.Instance is not null);
     }
 
-    public void Close() => card?.SetActive(false);
+    public void Close()
+    {
+        card?.SetActive(false);
+        if (_inSettings)
+        {
+            _inSettings = false;
+            CloseSettings();
+        }
+    }
 
     protected override void Awake() => _instance = this;
 
@@ -63,7 +71,25 @@ public sealed class PauseOverlay : Behaviour
 
     protected override void Update()
     {
-        if (!Runtime.Current.Input.GetKeyDown(KeyCode.Escape))
+        var escape = Runtime.Current.Input.GetKeyDown(KeyCode.Escape);
+        if (_inSettings)
+        {
+            // Esc or the settings button rolls the settings up; the card comes back.
+            if (escape)
+            {
+                CloseSettings();
+            }
+
+            if (MainPanel.Instance is not { isOpenSetupImage: true })
+            {
+                _inSettings = false;
+                card?.SetActive(true);
+            }
+
+            return;
+        }
+
+        if (!escape)
         {
             return;
         }
@@ -100,11 +126,28 @@ public sealed class PauseOverlay : Behaviour
         return false;
     }
 
+    private static void CloseSettings()
+    {
+        if (MainPanel.Instance is { isOpenSetupImage: true } menu)
+        {
+            menu.SetupButton();
+        }
+    }
+
+    // The menu's own settings drop-down, over the paused run.
     private void Settings()
     {
-        VibrateClassScript.GetInstancee?.Haptic(HapticKind.Selection);
-        Close();
-        OpenSettings?.Invoke();
+        if (MainPanel.Instance is not { } menu)
+        {
+            return;
+        }
+
+        card?.SetActive(false);
+        _inSettings = true;
+        if (!menu.isOpenSetupImage)
+        {
+            menu.SetupButton();
+        }
     }
 
     // The run is given up: the level starts again from its menu, with nothing of this run kept.

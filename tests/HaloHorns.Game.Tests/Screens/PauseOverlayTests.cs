@@ -72,6 +72,28 @@ public sealed class PauseOverlayTests : IDisposable
     }
 
     [Fact]
+    public void The_settings_open_from_the_pause_over_the_still_game_and_Esc_leads_back_to_the_card()
+    {
+        Runner.StartGames();
+        _game.Host.RunSeconds(0.5f);
+        Key(KeyCode.Escape);
+        var overlay = PauseOverlay.Instance!;
+        Taps.Tap(_game.Host, overlay.settingsButton!);
+        _game.Host.RunSeconds(0.5f);
+
+        Assert.True(MainPanel.Instance!.isOpenSetupImage);
+        Assert.Equal(1f, MainPanel.Instance.setupImage!.FillAmount);
+        Assert.True(PauseOverlay.IsOpen);
+        Assert.Equal(0f, _game.Runtime.Clock.TimeScale);
+
+        Key(KeyCode.Escape);
+        Assert.False(MainPanel.Instance.isOpenSetupImage);
+        Assert.True(overlay.card!.ActiveSelf);
+        Key(KeyCode.Escape);
+        Assert.False(PauseOverlay.IsOpen);
+    }
+
+    [Fact]
     public void The_steering_hint_shows_on_a_new_player_s_first_run_until_the_first_steer_and_never_again()
     {
         var hint = _game.Runtime.Scenes.FindObjectOfType<ControlsHint>()!.hint!;

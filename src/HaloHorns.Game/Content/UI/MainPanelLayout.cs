@@ -52,7 +52,7 @@ public static class MainPanelLayout
     // The drop-down's own image only carries the fill; the sheet and its controls unroll and fade with it.
     private static void DropDown(MainPanel panel, Transform root)
     {
-        var holder = UIFactory.CreateImage(root, "Setup Image", null, Color.Clear, new Vector2(480f, 470f));
+        var holder = UIFactory.CreateImage(root, "Setup Image", null, Color.Clear, new Vector2(480f, 800f));
         holder.RectTransform.AnchorMin = holder.RectTransform.AnchorMax = new Vector2(0f, 1f);
         holder.RectTransform.Pivot = new Vector2(0f, 1f);
         holder.RectTransform.AnchoredPosition = new Vector2(30f, -174f);
@@ -69,16 +69,24 @@ public static class MainPanelLayout
         var sheet = UIFactory.CreatePanel(content, "Sheet", Vector2.Zero);
         sheet.RectTransform.Stretch();
 
-        var sound = Toggle(content, "Audio Button", "ЗВУК", "SOUND", 150f);
+        var sound = Toggle(content, "Audio Button", "ЗВУК", "SOUND", 315f);
         panel.audioButton = sound;
         panel.audioSprite = [ScreenIcons.SoundOff, ScreenIcons.SoundOn];
-        var vibration = Toggle(content, "Vibroon Button", "ВИБРАЦИЯ", "VIBRATION", 20f);
+        var vibration = Toggle(content, "Vibroon Button", "ВИБРАЦИЯ", "VIBRATION", 185f);
         panel.vibroonButton = vibration;
         panel.vibroonSprite = [ScreenIcons.VibroOff, ScreenIcons.VibroOn];
 
-        ScreenKit.Label(content, "Sensitivity Label", "ЧУВСТВИТЕЛЬНОСТЬ", "SENSITIVITY", 36, UIColors.TextDark, new Vector2(420f, 50f)).At(0.5f, 0.5f, new Vector2(0f, -95f)).Shadow = false;
-        var slider = UIFactory.CreateSlider(content, "Sensitivity Slider", SensitivityMin, SensitivityMax, (SensitivityMin + SensitivityMax) / 2f, new Vector2(400f, 56f), UIColors.Blue).At(0.5f, 0.5f, new Vector2(0f, -165f));
+        ScreenKit.Label(content, "Sensitivity Label", "ЧУВСТВИТЕЛЬНОСТЬ", "SENSITIVITY", 36, UIColors.TextDark, new Vector2(420f, 50f)).At(0.5f, 0.5f, new Vector2(0f, 70f)).Shadow = false;
+        var slider = UIFactory.CreateSlider(content, "Sensitivity Slider", SensitivityMin, SensitivityMax, (SensitivityMin + SensitivityMax) / 2f, new Vector2(400f, 56f), UIColors.Blue).At(0.5f, 0.5f, new Vector2(0f, 0f));
         slider.GameObject.AddComponent<CurrentSensitivity>().сurrentSensitivity = slider;
+
+        // The desktop's additions: the language, how to steer, and the way out.
+        panel.russianButton = UIFactory.CreateButton(content, "Russian Button", "Русский", UIColors.Grey, new Vector2(200f, 84f)).At(0.5f, 0.5f, new Vector2(-105f, -110f));
+        panel.englishButton = UIFactory.CreateButton(content, "English Button", "English", UIColors.Grey, new Vector2(200f, 84f)).At(0.5f, 0.5f, new Vector2(105f, -110f));
+        var controls = ScreenKit.Label(content, "Controls", ControlsHint.Russian, ControlsHint.English, 28, UIColors.Grey, new Vector2(440f, 50f)).At(0.5f, 0.5f, new Vector2(0f, -200f));
+        controls.Shadow = false;
+        controls.FontStyle = FontStyle.Normal;
+        panel.quitButton = ScreenKit.TextButton(content, "Quit Button", "Выйти из игры", "Quit game", UIColors.Grey, new Vector2(300f, 84f)).At(0.5f, 0.5f, new Vector2(0f, -300f));
     }
 
     // A toggle is a picture button (blue tile when on, grey when off) with its caption on the right.

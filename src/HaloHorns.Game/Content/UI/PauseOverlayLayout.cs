@@ -41,21 +41,14 @@ public static class PauseOverlayLayout
         layout.ChildAlignment = TextAnchor.UpperCenter;
         layout.ChildControlWidth = layout.ChildControlHeight = false;
         layout.ChildForceExpandWidth = layout.ChildForceExpandHeight = false;
-        overlay.resumeButton = Button(column, "Resume", "Продолжить", "Resume", UIColors.Green);
-        overlay.settingsButton = Button(column, "Settings", "Настройки", "Settings", UIColors.Blue);
-        overlay.menuButton = Button(column, "Menu", "В меню", "Main menu", UIColors.Blue);
-        overlay.quitButton = Button(column, "Quit", "Выйти из игры", "Quit game", UIColors.Grey);
+        overlay.resumeButton = ScreenKit.TextButton(column, "Resume", "Продолжить", "Resume", UIColors.Green, ButtonSize);
+        overlay.settingsButton = ScreenKit.TextButton(column, "Settings", "Настройки", "Settings", UIColors.Blue, ButtonSize);
+        overlay.menuButton = ScreenKit.TextButton(column, "Menu", "В меню", "Main menu", UIColors.Blue, ButtonSize);
+        overlay.quitButton = ScreenKit.TextButton(column, "Quit", "Выйти из игры", "Quit game", UIColors.Grey, ButtonSize);
         var controls = TwoLanguageText.Add(UIFactory.CreateText(panel.RectTransform, "Controls", ControlsHint.English, 30, UIColors.Grey, size: new Vector2(600f, 50f), bold: false), ControlsHint.Russian, ControlsHint.English);
         controls.RectTransform.AnchoredPosition = new Vector2(0f, -335f);
         controls.RaycastTarget = false;
         dim.GameObject.SetActive(false);
         return overlay;
-    }
-
-    private static Button Button(RectTransform parent, string name, string russian, string english, Engine.Rendering.Color colour)
-    {
-        var button = UIFactory.CreateButton(parent, name, english, colour, ButtonSize);
-        TwoLanguageText.Add(button.Transform.Find("Text")!.GetComponent<Text>()!, russian, english);
-        return button;
     }
 }

@@ -23,7 +23,10 @@ public sealed class TwoLanguageText : Behaviour
         return text;
     }
 
-    protected override void OnEnable()
+    protected override void OnEnable() => Apply();
+
+    /// <summary>Shows the text of the saved language.</summary>
+    public void Apply()
     {
         if (GetComponent<Text>() is not { } text)
         {

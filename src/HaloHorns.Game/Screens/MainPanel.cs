@@ -8,6 +8,7 @@ using HaloHorns.Engine.Scenes;
 using HaloHorns.Engine.Tweening;
 using HaloHorns.Engine.UI;
 using HaloHorns.Game.Content.Scenes;
+using HaloHorns.Game.Content.UI;
 using HaloHorns.Game.Core;
 using HaloHorns.Game.Models;
 using HaloHorns.Game.Platform;

@@ -14,7 +14,7 @@ namespace HaloHorns.Game.Content.UI;
 /// </summary>
 public static class AngelAndDevilPanelLayout
 {
-    public static readonly Vector2 CellSize = new(400f, 300f);
+    public static readonly Vector2 CellSize = new(380f, 280f);
 
     public static GameObject Build()
     {
@@ -31,13 +31,15 @@ public static class AngelAndDevilPanelLayout
         window.RectTransform.AnchoredPosition = new Vector2(0f, 50f);
         var w = window.RectTransform;
 
-        PanelStyle.Title(w, "WINGS", 84).At(0.5f, 1f, new Vector2(0f, -100f)).Captioned("КРЫЛЬЯ", "WINGS");
+        PanelStyle.Title(w, "WINGS", 84).At(0.5f, 1f, new Vector2(0f, -80f)).Captioned("КРЫЛЬЯ", "WINGS");
         panel.closeButton = ScreenKit.IconButton(w, "Close Button", ScreenIcons.Close, UIColors.Grey, 100f).At(1f, 1f, new Vector2(-70f, -70f));
 
-        var grid = UIFactory.CreateRect("Item Parent", w, new Vector2((2f * CellSize.X) + 30f, (2f * CellSize.Y) + 30f)).At(0.5f, 0f, new Vector2(0f, 360f));
+        // The panel puts the grid at (0, 0) each time it shows: the pivot sets it a little under the window's middle.
+        var grid = UIFactory.CreateRect("Item Parent", w, new Vector2((2f * CellSize.X) + 24f, (2f * CellSize.Y) + 24f));
+        grid.Pivot = new Vector2(0.5f, 0.58f);
         var layout = grid.GameObject.AddComponent<GridLayoutGroup>();
         layout.CellSize = CellSize;
-        layout.Spacing = new Vector2(30f, 30f);
+        layout.Spacing = new Vector2(24f, 24f);
         layout.Constraint = GridConstraint.FixedColumnCount;
         layout.ConstraintCount = 2;
         layout.ChildAlignment = TextAnchor.UpperCenter;
@@ -54,8 +56,8 @@ public static class AngelAndDevilPanelLayout
         button.TargetGraphic = back;
         item.selectItemButton = button;
 
-        item.angelImage = ScreenKit.Picture(back.RectTransform, "Angel Image", null, 190f).At(0.5f, 0.5f, new Vector2(-95f, 0f));
-        item.devilImage = ScreenKit.Picture(back.RectTransform, "Devil Image", null, 190f).At(0.5f, 0.5f, new Vector2(95f, 0f));
+        item.angelImage = ScreenKit.Picture(back.RectTransform, "Angel Image", null, 180f).At(0.5f, 0.5f, new Vector2(-90f, 0f));
+        item.devilImage = ScreenKit.Picture(back.RectTransform, "Devil Image", null, 180f).At(0.5f, 0.5f, new Vector2(90f, 0f));
 
         var locked = UIFactory.CreateRect("Lock Text", back.RectTransform, CellSize);
         ScreenKit.Picture(locked, "Lock", ScreenIcons.Lock, 110f, UIColors.Grey).At(0.5f, 0.5f, new Vector2(0f, 30f));

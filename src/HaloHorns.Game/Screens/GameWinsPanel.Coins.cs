@@ -217,20 +217,8 @@ public sealed partial class GameWinsPanel
         LevelReport.Saved(_paid);
         if (LevelReport.LevelOver())
         {
-            SceneLevelManager.Loading(Existing(scene));
+            SceneLevelManager.Loading(scene);
         }
-    }
-
-    // Until the building scenes are built, their turn plays the next level instead.
-    private static string Existing(string scene)
-    {
-        if (Runtime.Current.Scenes.IsRegistered(scene))
-        {
-            return scene;
-        }
-
-        Log.Info($"The scene \"{scene}\" is missing; loading \"{SceneNames.PlayerGameScene}\" instead.");
-        return SceneNames.PlayerGameScene;
     }
 
     // Ping-pong between 0 and −180; the label and the payout follow the zone.

@@ -31,9 +31,6 @@ public sealed class MainScenePanel : UIBase
     public const string LockImageName = "Lock Image";
     public const string UnlockImageName = "Unlock Image";
 
-    /// <summary>The hint on a building button whose scene the game does not have.</summary>
-    public const string SoonName = "Soon";
-
     private static MainScenePanel? _instance;
 
     static MainScenePanel()
@@ -116,8 +113,8 @@ public sealed class MainScenePanel : UIBase
         PlaceButtons(-moveNumber, moveNumber);
 
         var level = gameData?.LevelNnmber ?? 1;
-        SetBuildingButton(goAngelSceneButton, level, SceneNames.HeavenGameScene);
-        SetBuildingButton(goDevilSceneButton, level, SceneNames.HellGameScene);
+        SetBuildingButton(goAngelSceneButton, level);
+        SetBuildingButton(goDevilSceneButton, level);
         AngelRedDot?.SetActive(buildData?.IsShowAngelRedDot == true);
         DevilRedDot?.SetActive(buildData?.IsShowDevilRedDot == true);
     }
@@ -224,8 +221,8 @@ public sealed class MainScenePanel : UIBase
         }
     }
 
-    // From level 4 on; a scene the game does not have yet keeps its button off, with a hint.
-    private static void SetBuildingButton(Button? button, int level, string scene)
+    // From level 4 on.
+    private static void SetBuildingButton(Button? button, int level)
     {
         if (button is null)
         {
@@ -233,8 +230,7 @@ public sealed class MainScenePanel : UIBase
         }
 
         var unlocked = level >= BuildingLevel;
-        var exists = Runtime.Current.Scenes.IsRegistered(scene);
-        button.Interactable = unlocked && exists;
+        button.Interactable = unlocked;
         var t = button.Transform;
         if (t.Find(BaseImageName)?.GetComponent<CanvasGroup>() is { } group)
         {
@@ -243,6 +239,5 @@ public sealed class MainScenePanel : UIBase
 
         t.Find(LockImageName)?.GameObject.SetActive(!unlocked);
         t.Find(UnlockImageName)?.GameObject.SetActive(unlocked);
-        t.Find(SoonName)?.GameObject.SetActive(unlocked && !exists);
     }
 }

@@ -123,9 +123,6 @@ public sealed class GameWinsTests
         Balance(50);
         var paid = new List<object?>();
         MsgManager.Add(MsgManagerType.ShowAngelCoin, paid.Add);
-        var lines = new List<string>();
-        void Note(string line, bool error) => lines.Add(line);
-        Engine.Hosting.Log.LineWritten += Note;
 
         var screen = Open(stage, RecordingAdvertisementService.Attach());
         Assert.False(screen.getFillBase!.ActiveSelf, "Every wing is owned: straight to the coins.");
@@ -142,7 +139,6 @@ public sealed class GameWinsTests
         Assert.Equal([1], paid);
         Assert.False(screen.isRotate);
         stage.Host.RunSeconds(3.2f);
-        Engine.Hosting.Log.LineWritten -= Note;
 
         Assert.False(stage.IsOpen(PanelName.GameWinsPanel));
         Assert.Equal(4, stage.Saves.GetInt(SaveKeys.Level));
@@ -150,11 +146,9 @@ public sealed class GameWinsTests
         Assert.Equal(progress.AngelCoin, stage.Saves.GetInt(SaveKeys.AngelCoin));
         Assert.Equal(1, stage.Saves.GetInt(SaveKeys.Inter_First_Show));
 
-        // After level 3 heaven's turn, which the game does not have yet: the counter is kept and the next level plays.
+        // After level 3 heaven's turn; the counter is kept.
         Assert.Equal(2, stage.Saves.GetInt(SaveKeys.ShowBuildSceneCount));
-        Assert.Contains(lines, l => l.Contains("\"Heaven Game Scene\" is missing", StringComparison.Ordinal));
-        stage.RunUntilNewGameScene();
-        Assert.Equal(progress.sceneNames[3], progress.GetSceneName);
+        stage.Game.RunUntilIn(SceneNames.HeavenGameScene, 900);
         var played = Assert.Single(options.PlayedLevels);
         Assert.Equal((LevelReport.Finished, 3, 40, progress.AngelCoin), (played.Outcome, played.Level, played.Coins, played.AngelCoin));
     }

@@ -73,7 +73,6 @@ public sealed class MenuTests
             Assert.Equal(level >= 4 ? 1f : 0.8f, t.Find(MainScenePanel.BaseImageName)!.GetComponent<CanvasGroup>()!.Alpha);
             Assert.Equal(level < 4, t.Find(MainScenePanel.LockImageName)!.GameObject.ActiveSelf);
             Assert.Equal(level >= 4, t.Find(MainScenePanel.UnlockImageName)!.GameObject.ActiveSelf);
-            Assert.False(t.Find(MainScenePanel.SoonName)!.GameObject.ActiveSelf);
         }
 
         Assert.Equal(level >= 4 ? "LEVEL 4" : "LEVEL 3", stage.TopBar.levelText!.Value);

@@ -13,7 +13,7 @@ namespace HaloHorns.Game.Content.UI;
 /// <summary>
 /// "UI/Panel/MainScenePanel": under everything a tap area that starts the run, with its hint
 /// at the bottom; the wings button on the right edge, the heaven and hell buttons on the left,
-/// each with its lock, its red dot and its "soon" hint; over them the blocker of the slide-out.
+/// each with its lock and its red dot; over them the blocker of the slide-out.
 /// </summary>
 public static class MainScenePanelLayout
 {
@@ -79,10 +79,6 @@ public static class MainScenePanelLayout
         ScreenKit.Picture(t, MainScenePanel.UnlockImageName, icon, ButtonSize * 0.62f).At(0.5f, 0.5f, new Vector2(0f, 16f));
         var locked = ScreenKit.Picture(t, MainScenePanel.LockImageName, ScreenIcons.Lock, ButtonSize * 0.5f, UIColors.TextDark.WithAlpha(0.85f)).At(0.5f, 0.5f, new Vector2(0f, 18f));
         locked.GameObject.SetActive(false);
-        var soon = ScreenKit.Label(t, MainScenePanel.SoonName, "СКОРО", "SOON", 32, Color.White, new Vector2(ButtonSize, 44f)).At(0.5f, 1f, new Vector2(0f, 4f));
-        soon.OutlineWidth = 0.08f;
-        soon.OutlineColor = UIColors.TextDark;
-        soon.GameObject.SetActive(false);
         redDot = ScreenKit.Picture(t, "Red Dot", ScreenIcons.RedDot, 44f).At(1f, 1f, new Vector2(-10f, -10f)).GameObject;
         redDot.SetActive(false);
     }

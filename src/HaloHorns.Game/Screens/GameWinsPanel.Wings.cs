@@ -19,8 +19,8 @@ public sealed partial class GameWinsPanel
     /// <summary>Pause after the take buttons before the decline button pops in.</summary>
     public const float DeclineDelay = 1.5f;
 
-    // "0.0%" to "100.0%", made once each as the bar first shows them.
-    private static readonly string?[] percents = new string?[1001];
+    // "0.0%" to "100.0%", made once so that the fill writes its label without allocating.
+    private static readonly string[] percents = Percents();
 
     /// <summary>Declines the wings that were just filled.</summary>
     public Button? noShanksButton;
@@ -180,7 +180,18 @@ public sealed partial class GameWinsPanel
     private static string Percent(float progress)
     {
         var tenths = Math.Clamp((int)MathF.Round(progress * 10f), 0, percents.Length - 1);
-        return percents[tenths] ??= (tenths / 10f).ToString("0.0", CultureInfo.InvariantCulture) + "%";
+        return percents[tenths];
+    }
+
+    private static string[] Percents()
+    {
+        var texts = new string[1001];
+        for (var i = 0; i < texts.Length; i++)
+        {
+            texts[i] = (i / 10f).ToString("0.0", CultureInfo.InvariantCulture) + "%";
+        }
+
+        return texts;
     }
 
     private static void PopIn(Button? button)

@@ -185,6 +185,20 @@ public sealed class GameWinsTests
         Assert.False(screen.isRotate);
     }
 
+    [Fact]
+    public void Filling_the_bar_and_swinging_the_pointer_allocate_nothing()
+    {
+        using var stage = Stage(s => s.Saves.SetInt(SaveKeys.UnlockItemsIndex, 1));
+        var screen = Open(stage, RecordingAdvertisementService.Attach());
+        stage.Host.RunSeconds(GameWinsPanel.FillDelay + 0.1f);
+        Assert.True(screen.isMoveNumber);
+        Assert.Equal(0, Allocations.Fewest(() => stage.Host.RunFrames(15)));
+
+        stage.Host.RunSeconds(1.2f);
+        Assert.True(screen.isRotate);
+        Assert.Equal(0, Allocations.Fewest(() => stage.Host.RunFrames(30)));
+    }
+
     [Theory]
     [InlineData(AdsMode.Skip, false)]
     [InlineData(AdsMode.Watch, true)]

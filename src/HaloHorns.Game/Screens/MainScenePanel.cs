@@ -7,6 +7,7 @@ using HaloHorns.Game.Content.Scenes;
 using HaloHorns.Game.Core;
 using HaloHorns.Game.Models;
 using HaloHorns.Game.Runner;
+using HaloHorns.Game.Track;
 
 namespace HaloHorns.Game.Screens;
 
@@ -158,6 +159,7 @@ public sealed class MainScenePanel : UIBase
         ClosePanel();
         PlayerController?.StartGames();
         MainPanel?.StartGames();
+        BigDoorScript.Instance?.StartGames();
     }
 
     protected override void Update()

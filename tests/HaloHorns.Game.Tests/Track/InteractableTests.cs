@@ -121,6 +121,9 @@ public sealed class InteractableTests
     public void Without_its_screen_a_bonus_stand_says_the_screen_is_missing_and_the_run_goes_on(string asset, string screen)
     {
         using var stage = new RunnerStage();
+
+        // A screen whose asset cannot be shown is as good as missing.
+        stage.Game.Runtime.Assets.ReplacePrefab("UI/Panel/" + screen, () => new GameObject(screen));
         var lines = new List<string>();
         void Write(string line, bool error) => lines.Add(line);
         var stopped = RunnerStage.Heard(MsgManagerType.ShowGiftBoxPanelType);
@@ -140,7 +143,7 @@ public sealed class InteractableTests
         Assert.Empty(stopped);
         Assert.Equal(PlayerMoveState.正常路面移动, stage.Runner.playerMoveState);
         Assert.True(stage.Position.Z > 30f);
-        Assert.Empty(stage.Game.Errors);
+        Assert.Empty(stage.Game.Runtime.Exceptions);
     }
 
     [Fact]

@@ -5,6 +5,7 @@ using HaloHorns.Engine.Hosting;
 using HaloHorns.Engine.Rendering;
 using HaloHorns.Engine.Scenes;
 using HaloHorns.Game.Content.Kit;
+using HaloHorns.Game.Content.Track;
 using HaloHorns.Game.Content.UI;
 using HaloHorns.Game.Core;
 using HaloHorns.Game.Level;
@@ -50,6 +51,7 @@ public static class PlayerGameScene
         new GameObject("Main Game Scene").AddComponent<MainGameSceneScript>();
         LevelReport.Add(options);
         ControlsHintLayout.Build();
+        DestinyGatePrefab.Place();
         if (options.Autoplay is not null)
         {
             RunnerBot.Add(options);

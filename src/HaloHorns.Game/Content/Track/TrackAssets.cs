@@ -17,6 +17,7 @@ public static class TrackAssets
         InteractablePrefabs.Register(ctx);
         WingPrefabs.Register(ctx);
         DoorPrefab.Register(ctx);
+        DestinyGatePrefab.Register(ctx);
         RolePrefabs.Register(ctx);
         RewardPrefabs.Register(ctx);
         FloorPrefabs.Register(ctx);

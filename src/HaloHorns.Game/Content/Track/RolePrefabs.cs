@@ -70,7 +70,8 @@ public static class RolePrefabs
         return root;
     }
 
-    private static Mesh DevilMesh()
+    /// <summary>The devil figure in one mesh, two material slots.</summary>
+    public static Mesh DevilMesh()
     {
         var c = new MeshComposer();
         FigureBuilder.AddBody(c, Devil);
@@ -90,7 +91,8 @@ public static class RolePrefabs
         return c.Build("Devil");
     }
 
-    private static Mesh AngelMesh()
+    /// <summary>The angel figure in one mesh, two material slots.</summary>
+    public static Mesh AngelMesh()
     {
         var c = new MeshComposer();
         FigureBuilder.AddBody(c, Angel);

@@ -19,6 +19,7 @@ public static class TrackAssets
         DoorPrefab.Register(ctx);
         DestinyGatePrefab.Register(ctx);
         RolePrefabs.Register(ctx);
+        ColumnPrefabs.Register(ctx);
         RewardPrefabs.Register(ctx);
         FloorPrefabs.Register(ctx);
         DecoPrefabs.Register(ctx);

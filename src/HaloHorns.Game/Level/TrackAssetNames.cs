@@ -56,11 +56,14 @@ public static class TrackAssetNames
     /// <summary>The one decoration that spans the road: it stands over the centre line, its feet <see cref="TrackLayout.ArchHalfSpan"/> to either side.</summary>
     public const string DecoArch = "Deco_Arch";
 
+    /// <summary>The score column, a floor piece that stands on the road's centre line facing the runner.</summary>
+    public const string ScoreColumn = "ScoreColumn";
+
     public static readonly IReadOnlyList<string> Floors =
     [
         "Floor_CloudSea", "Floor_LavaSea", "Floor_Meadow",
         "Deco_Pillar", DecoArch, "Deco_Tree", "Deco_Rock", "Deco_LavaRock", "Deco_Spikes",
-        "Deco_Cloud", "Deco_Statue", "Deco_Lamp", "Deco_Crystal", "Deco_Torch",
+        "Deco_Cloud", "Deco_Statue", "Deco_Lamp", "Deco_Crystal", "Deco_Torch", ScoreColumn,
     ];
 
     /// <summary>Door reward props (in ElseFolder); "Woman" has an animator with "A走" and "A女人接吻".</summary>

@@ -244,7 +244,8 @@ public sealed class TrackAssetTests : IDisposable
     [Fact]
     public void Floors_and_decorations_only_show_themselves()
     {
-        foreach (var name in TrackAssetNames.Floors)
+        // The score column is the one floor piece the runner meets.
+        foreach (var name in TrackAssetNames.Floors.Where(n => n != TrackAssetNames.ScoreColumn))
         {
             var floor = _track.Prefab("Floors/" + name);
             Assert.NotNull(floor.GetComponent<MeshRenderer>());

@@ -68,6 +68,13 @@ public sealed class Stretch
         return this;
     }
 
+    /// <summary>A score column on the centre line, facing the runner, who pushes it into the ground.</summary>
+    public Stretch ScoreColumn(float along)
+    {
+        track.Data.floorDatas.Add(new FloorData { name = TrackAssetNames.ScoreColumn, transformData = Placement.At(At(along, 0f, 0f), heading + 180f) });
+        return this;
+    }
+
     /// <summary>A flag across the road, raised as the runner passes.</summary>
     public Stretch Flag(float along)
     {

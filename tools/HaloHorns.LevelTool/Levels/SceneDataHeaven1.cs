@@ -12,7 +12,7 @@ public static class SceneDataHeaven1
     {
         return new TrackBuilder(FileName, Theme.Heaven, score: 15)
             .Start()
-            .Straight(30, s => s.Wings(WingType.LittleAngelWings, lane: -2.5f).Wings(WingType.LittleAngelWings, lane: 2.5f))
+            .Straight(30, s => s.Wings(WingType.LittleAngelWings, lane: -2.5f).Wings(WingType.LittleDevilWings, lane: 2.5f))
             .Doors(Deeds.MilkWine, goodOnLeft: true)
             .CloudWalk(14)
             .Straight(30, s => s.Figure(RoleType.AngelRole, along: 10, lane: -2.5f).Figure(RoleType.AngelRole, along: 20, lane: 2.5f))

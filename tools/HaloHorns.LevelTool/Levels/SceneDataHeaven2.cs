@@ -14,8 +14,9 @@ public static class SceneDataHeaven2
             .Start()
             .Straight(30, s => s.Wings(WingType.LittleAngelWings, lane: -2.5f).Wings(WingType.LittleDevilWings, lane: 2.5f))
             .Doors(Deeds.AppleFastFood, goodOnLeft: true)
-            .CloudWalk(16)
             .Straight(20, s => s.Figure(RoleType.AngelRole, along: 10, lane: 0f, patrolSpeed: 4f))
+            .Doors(Deeds.PeaceWar, goodOnLeft: false)
+            .CloudWalk(16)
             .Corner(TurningDirection.Left)
             .Straight(20, s => s.SlotStand(along: 10))
             .Bridge(20)
@@ -37,7 +38,6 @@ public static class SceneDataHeaven2
             .Doors(Deeds.EatOneEatTen, goodOnLeft: true)
             .CloudWalk(22)
             .Straight(30, s => s.Flag(along: 15))
-            .Doors(Deeds.PeaceWar, goodOnLeft: false)
             .Straight(20)
             .Finish(FinishKind.Fork);
     }

@@ -21,7 +21,7 @@ public static class SceneDataMove1
             .Corner(TurningDirection.Right)
             .Straight(30, s => s.Wings(WingType.LittleAngelWings, lane: 0f))
             .Doors(Deeds.DiligentLazy, goodOnLeft: true)
-            .Straight(20)
+            .Straight(20, s => s.ScoreColumn(along: 10))
             .Corner(TurningDirection.Right)
             .Look(Theme.Heaven)
             .Doors(Deeds.LoveFlirting, goodOnLeft: false)

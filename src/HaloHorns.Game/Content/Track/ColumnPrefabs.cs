@@ -16,7 +16,7 @@ namespace HaloHorns.Game.Content.Track;
 /// </summary>
 public static class ColumnPrefabs
 {
-    public const string Name = "ScoreColumn";
+    public const string Name = TrackAssetNames.ScoreColumn;
 
     private const float BodyHeight = 6f;
 

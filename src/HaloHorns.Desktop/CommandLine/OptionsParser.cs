@@ -1,6 +1,7 @@
 using System.Globalization;
 using HaloHorns.Desktop.Showcase;
 using HaloHorns.Game.Platform;
+using HaloHorns.Game.Runner;
 
 namespace HaloHorns.Desktop.CommandLine;
 
@@ -27,7 +28,7 @@ internal static class OptionsParser
           --help                show this text
         """;
 
-    private static readonly string[] Policies = ["angel", "devil", "random"];
+    private static readonly string[] Policies = [.. BotPolicy.Names];
     private static readonly string[] Languages = ["ru", "en"];
     private static readonly string[] AdsModes = ["watch", "skip", "fail", "never"];
     private static readonly string[] BuildingScenes = ["heaven", "hell"];

@@ -12,6 +12,9 @@ public sealed class BotPolicy
     public const string DevilName = "devil";
     public const string RandomName = "random";
 
+    /// <summary>Every policy's name, the default first: what --autoplay takes.</summary>
+    public static readonly IReadOnlyList<string> Names = [AngelName, DevilName, RandomName];
+
     public static readonly BotPolicy Angel = new(AngelName);
     public static readonly BotPolicy Devil = new(DevilName);
     public static readonly BotPolicy Random = new(RandomName);
@@ -53,6 +56,9 @@ public sealed class BotPolicy
     /// <summary>Whether the bot goes for something of the angel side (true) or the devil side.</summary>
     public bool Wants(bool angelSide) =>
         ReferenceEquals(this, Random) ? Runtime.Current.Random.Range(0, 2) == 1 : angelSide == ReferenceEquals(this, Angel);
+
+    /// <summary>Whether the bot meets a question character: only the random player gambles on one.</summary>
+    public bool MeetsQuestion() => ReferenceEquals(this, Random) && Runtime.Current.Random.Range(0, 2) == 1;
 
     public override string ToString() => Name;
 }

@@ -248,13 +248,8 @@ internal sealed class BotTrack
 
     private void AddCharacter(BotPolicy policy, DevilRoleController role)
     {
-        if (role.roleType == RoleType.QuestionRole)
-        {
-            return;
-        }
-
         const float half = 1.2f;
-        var meet = policy.Wants(role.roleType == RoleType.AngelRole);
+        var meet = role.roleType == RoleType.QuestionRole ? policy.MeetsQuestion() : policy.Wants(role.roleType == RoleType.AngelRole);
         var target = Add("character", role, role.Transform, meet, meet ? 1f : half + RunnerRadius + Clearance, half, half, 3f);
         if (role.devilRoleState == DevilRoleState.Move)
         {

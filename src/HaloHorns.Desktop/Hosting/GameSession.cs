@@ -29,20 +29,17 @@ internal static class GameSession
             return NoDisplay;
         }
 
-        var folders = AppFolders.ForProgram(options.DataDir);
-        Log.OpenFile(Path.Combine(folders.PersistentDataPath, LogFileName));
+        if (DataFolderSetUp.Open(options.DataDir, LogFileName, out var unusable) is not var (folders, folderLock))
+        {
+            return unusable;
+        }
+
+        using var heldFolder = folderLock;
         Log.Info($"Halo & Horns {(options.Headless ? "headless" : "window")} run, data in {folders.PersistentDataPath}");
         // Without --seed every run plays differently, as players expect.
         var seed = options.Seed ?? Environment.TickCount;
 
-        var stop = false;
-        ConsoleCancelEventHandler onCancel = (_, e) =>
-        {
-            // Ctrl+C ends the run the normal way, so the report and saved keys are written.
-            e.Cancel = true;
-            stop = true;
-        };
-        Console.CancelKeyPress += onCancel;
+        using var stop = new StopSignals();
 
         var gameOptions = new GameOptions
         {
@@ -72,7 +69,7 @@ internal static class GameSession
                 (runtime, stats) = (host.Runtime, host.Stats);
                 Enter(runtime, options, gameOptions, report);
                 var started = Stopwatch.GetTimestamp();
-                while (!stop && !runtime.App.QuitRequested && (options.Frames is null || stats.Frames < options.Frames))
+                while (!stop.Requested && !runtime.App.QuitRequested && (options.Frames is null || stats.Frames < options.Frames))
                 {
                     host.Frame();
                 }
@@ -87,7 +84,7 @@ internal static class GameSession
                 {
                     using var window = new WindowHost(runtime, options, stats);
                     Enter(runtime, options, gameOptions, report);
-                    wallSeconds = window.Run(options.Frames, () => stop);
+                    wallSeconds = window.Run(options.Frames, () => stop.Requested);
                 }
                 finally
                 {
@@ -99,10 +96,6 @@ internal static class GameSession
         {
             Log.Error($"The run stopped on an exception: {e}");
             exitCode = Crashed;
-        }
-        finally
-        {
-            Console.CancelKeyPress -= onCancel;
         }
 
         if (runtime is not null && stats is not null)

@@ -17,13 +17,23 @@ public static class Log
 
     public static IReadOnlyList<string> Errors => _errors;
 
-    public static void OpenFile(string path)
+    /// <summary>Appends the lines from now on to the file too; false (with a line on the console) when it cannot be opened.</summary>
+    public static bool OpenFile(string path)
     {
         lock (Gate)
         {
-            _file?.Dispose();
-            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-            _file = new StreamWriter(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true };
+            CloseFileLocked();
+            try
+            {
+                Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+                _file = new StreamWriter(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true };
+                return true;
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                ToConsole(Console.Error, $"The log file {path} cannot be opened ({e.Message}); logging to the console only.");
+                return false;
+            }
         }
     }
 
@@ -31,8 +41,7 @@ public static class Log
     {
         lock (Gate)
         {
-            _file?.Dispose();
-            _file = null;
+            CloseFileLocked();
         }
     }
 
@@ -60,12 +69,47 @@ public static class Log
             var line = string.Create(CultureInfo.InvariantCulture, $"{DateTime.Now:HH:mm:ss.fff} {(error ? "ERROR " : string.Empty)}{message}");
             if (EchoToConsole)
             {
-                (error ? Console.Error : Console.Out).WriteLine(line);
+                ToConsole(error ? Console.Error : Console.Out, line);
             }
 
-            _file?.WriteLine(line);
+            try
+            {
+                _file?.WriteLine(line);
+            }
+            catch (IOException e)
+            {
+                // A full disk must not turn a log line into a crash; the console still gets the lines.
+                CloseFileLocked();
+                ToConsole(Console.Error, $"The log file can no longer be written ({e.Message}); logging to the console only.");
+            }
         }
 
         LineWritten?.Invoke(message, error);
+    }
+
+    private static void CloseFileLocked()
+    {
+        try
+        {
+            _file?.Dispose();
+        }
+        catch (IOException)
+        {
+            // Its last buffered bytes found the disk full; they are lost either way.
+        }
+
+        _file = null;
+    }
+
+    private static void ToConsole(TextWriter console, string line)
+    {
+        try
+        {
+            console.WriteLine(line);
+        }
+        catch (IOException)
+        {
+            // The console's pipe closed under us (its reader went away); nothing to tell.
+        }
     }
 }

@@ -72,13 +72,9 @@ internal sealed class SaveDatabase : IDisposable
 
             // Look before changing anything, so a file that is not ours is moved aside untouched.
             CheckIntegrity(connection);
-            var isNew = CheckSchema(connection);
+            PrepareSchema(connection);
             Execute(connection, "PRAGMA journal_mode = WAL;");
             Execute(connection, "PRAGMA synchronous = FULL;");
-            if (isNew)
-            {
-                CreateTables(connection);
-            }
 
             ReadAll(connection, path, values);
             return new SaveDatabase(connection);
@@ -158,18 +154,28 @@ internal sealed class SaveDatabase : IDisposable
         }
     }
 
-    /// <summary>True for an empty file that still needs its tables.</summary>
-    private static bool CheckSchema(SqliteConnection connection)
+    /// <summary>
+    /// Checks the layout and gives an empty file its tables, all in one write transaction: another
+    /// process creating the tables at the same moment is waited for, never taken for another
+    /// program's tables half made.
+    /// </summary>
+    private static void PrepareSchema(SqliteConnection connection)
     {
-        var version = Scalar(connection, "PRAGMA user_version;");
+        using var transaction = connection.BeginTransaction(deferred: false);
+        var version = Scalar(transaction, "PRAGMA user_version;");
         if (version == 0)
         {
-            if (Scalar(connection, "SELECT count(*) FROM sqlite_master;") != 0)
+            if (Scalar(transaction, "SELECT count(*) FROM sqlite_master;") != 0)
             {
                 throw new InvalidDataException("it holds tables of another program");
             }
 
-            return true;
+            using var create = connection.CreateCommand();
+            create.Transaction = transaction;
+            create.CommandText = CreateSchema;
+            create.ExecuteNonQuery();
+            transaction.Commit();
+            return;
         }
 
         if (version != SchemaVersion)
@@ -177,21 +183,11 @@ internal sealed class SaveDatabase : IDisposable
             throw new InvalidDataException($"layout version {version}, expected {SchemaVersion}");
         }
 
-        if (Scalar(connection, "SELECT count(*) FROM pragma_table_info('saved_keys') WHERE name IN ('key', 'kind', 'value');") != 3)
+        if (Scalar(transaction, "SELECT count(*) FROM pragma_table_info('saved_keys') WHERE name IN ('key', 'kind', 'value');") != 3)
         {
             throw new InvalidDataException("the saved_keys table is missing or has other columns");
         }
 
-        return false;
-    }
-
-    private static void CreateTables(SqliteConnection connection)
-    {
-        using var transaction = connection.BeginTransaction();
-        using var create = connection.CreateCommand();
-        create.Transaction = transaction;
-        create.CommandText = CreateSchema;
-        create.ExecuteNonQuery();
         transaction.Commit();
     }
 
@@ -204,17 +200,22 @@ internal sealed class SaveDatabase : IDisposable
         while (reader.Read())
         {
             var key = reader.GetString(0);
-            var isNull = reader.IsDBNull(2);
-            switch ((SaveKind)reader.GetInt64(1))
+
+            // The value's own storage class, so text in an int row or an int beyond 32 bits is
+            // not quietly read as some other number.
+            switch ((SaveKind)reader.GetInt64(1), reader.GetValue(2))
             {
-                case SaveKind.Int when !isNull:
-                    values[key] = SavedValue.FromInt((int)reader.GetInt64(2));
+                case (SaveKind.Int, long n) when n is >= int.MinValue and <= int.MaxValue:
+                    values[key] = SavedValue.FromInt((int)n);
                     break;
-                case SaveKind.Float:
-                    values[key] = SavedValue.FromFloat(isNull ? float.NaN : (float)reader.GetDouble(2));
+                case (SaveKind.Float, DBNull):
+                    values[key] = SavedValue.FromFloat(float.NaN);
                     break;
-                case SaveKind.String when !isNull:
-                    values[key] = SavedValue.FromString(reader.GetString(2));
+                case (SaveKind.Float, double or long):
+                    values[key] = SavedValue.FromFloat((float)reader.GetDouble(2));
+                    break;
+                case (SaveKind.String, string text):
+                    values[key] = SavedValue.FromString(text);
                     break;
                 default:
                     skipped++;
@@ -235,9 +236,10 @@ internal sealed class SaveDatabase : IDisposable
         command.ExecuteNonQuery();
     }
 
-    private static long Scalar(SqliteConnection connection, string sql)
+    private static long Scalar(SqliteTransaction transaction, string sql)
     {
-        using var command = connection.CreateCommand();
+        using var command = transaction.Connection!.CreateCommand();
+        command.Transaction = transaction;
         command.CommandText = sql;
         return Convert.ToInt64(command.ExecuteScalar(), System.Globalization.CultureInfo.InvariantCulture);
     }

@@ -32,7 +32,10 @@ public sealed class ProgramRun : IDisposable
     public string Errors { get; private set; } = string.Empty;
 
     /// <summary>Runs the program to its end; --data-dir is added unless given.</summary>
-    public ProgramRun Start(params string[] args)
+    public ProgramRun Start(params string[] args) => Finish(Launch(args));
+
+    /// <summary>Starts the program and returns at once; <see cref="Finish"/> waits for its end. --data-dir is added unless given.</summary>
+    public Process Launch(params string[] args)
     {
         var program = Path.Combine(AppContext.BaseDirectory, "HaloHorns.Desktop.dll");
         var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
@@ -53,18 +56,27 @@ public sealed class ProgramRun : IDisposable
             start.ArgumentList.Add(DataDir);
         }
 
-        using var process = Process.Start(start)!;
-        var output = process.StandardOutput.ReadToEndAsync();
-        var errors = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(Limit))
+        return Process.Start(start)!;
+    }
+
+    /// <summary>Waits for a launched program's end (killing it past the time limit) and keeps its output and exit code.</summary>
+    public ProgramRun Finish(Process process)
+    {
+        using (process)
         {
-            process.Kill(entireProcessTree: true);
-            throw new TimeoutException($"The program did not exit within {Limit.TotalSeconds} s.");
+            var output = process.StandardOutput.ReadToEndAsync();
+            var errors = process.StandardError.ReadToEndAsync();
+            if (!process.WaitForExit(Limit))
+            {
+                process.Kill(entireProcessTree: true);
+                throw new TimeoutException($"The program did not exit within {Limit.TotalSeconds} s.");
+            }
+
+            Output = output.Result;
+            Errors = errors.Result;
+            ExitCode = process.ExitCode;
         }
 
-        Output = output.Result;
-        Errors = errors.Result;
-        ExitCode = process.ExitCode;
         return this;
     }
 

@@ -134,6 +134,46 @@ public class SaveStoreTests
         Assert.Contains(path, Assert.Single(errors.Lines), StringComparison.Ordinal);
     }
 
+    [Fact]
+    public void Two_stores_opening_one_fresh_folder_at_once_both_keep_it()
+    {
+        for (var round = 0; round < 40; round++)
+        {
+            using var folder = new TempFolder();
+            using var errors = new ErrorLines(folder.Path);
+            using var start = new Barrier(2);
+            var stores = new SaveStore[2];
+            Parallel.For(0, 2, i =>
+            {
+                start.SignalAndWait();
+                stores[i] = new SaveStore(folder.Path);
+            });
+
+            Assert.All(stores, store => Assert.True(store.IsPersistent, string.Join('\n', errors.Lines)));
+            Array.ForEach(stores, store => store.Dispose());
+            Assert.Empty(Directory.GetFiles(folder.Path, "*.corrupt-*"));
+            Assert.Empty(errors.Lines);
+        }
+    }
+
+    [Fact]
+    public void Rows_whose_value_is_not_of_their_type_read_as_absent_with_one_error()
+    {
+        using var folder = new TempFolder();
+        new SaveStore(folder.Path).Dispose();
+        RunSql(folder.File(SaveStore.FileName), """
+            INSERT INTO saved_keys VALUES ('text level', 0, 'twelve'), ('huge level', 0, 1099511627776), ('level', 0, -5),
+                ('text speed', 1, 'fast'), ('whole speed', 1, 2), ('number name', 2, 7);
+            """);
+        using var errors = new ErrorLines(folder.Path);
+
+        using var store = new SaveStore(folder.Path);
+
+        Assert.Equal((1, 1, -5), (store.GetInt("text level", 1), store.GetInt("huge level", 1), store.GetInt("level", 1)));
+        Assert.Equal((0.5f, 2f, "none"), (store.GetFloat("text speed", 0.5f), store.GetFloat("whole speed"), store.GetString("number name", "none")));
+        Assert.Contains("skipped 4 rows", Assert.Single(errors.Lines), StringComparison.Ordinal);
+    }
+
     private static void Damage(string path, string damage)
     {
         switch (damage)

@@ -41,6 +41,10 @@ internal sealed class LitShader : IDisposable
         uniform float flash;
         uniform float emission;
         uniform float unlit;
+        #ifdef DISSOLVE
+        uniform float fade;
+        flat out float fragKeep;
+        #endif
         #ifdef CUTOUT
         uniform float alphaCut;
         out vec2 fragTexCoord;
@@ -71,6 +75,9 @@ internal sealed class LitShader : IDisposable
         #else
             fragShade = vec4(mix(lit, flashColor.rgb, k), vertexColor.a * tint.a);
         #endif
+        #ifdef DISSOLVE
+            fragKeep = 1.0 - fade;
+        #endif
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
@@ -79,6 +86,9 @@ internal sealed class LitShader : IDisposable
         #version 330
         in vec4 fragShade;
         in vec3 fragToEye;
+        #ifdef DISSOLVE
+        flat in float fragKeep;
+        #endif
         #ifdef CUTOUT
         in vec2 fragTexCoord;
         in vec3 fragFlash;
@@ -93,7 +103,7 @@ internal sealed class LitShader : IDisposable
         void main()
         {
         #ifdef DISSOLVE
-            if (dissolved(length(fragToEye))) discard;
+            if (dissolved(length(fragToEye), fragKeep)) discard;
         #endif
         #ifdef CUTOUT
             vec4 picture = texture(texture0, fragTexCoord);
@@ -129,6 +139,8 @@ internal sealed class LitShader : IDisposable
     private readonly int _fogRange;
     private readonly (int, int) _heightFog;
     private readonly int _dissolve;
+    private readonly int _fade;
+    private float _currentFade = -1f;
     private SurfaceLook _current;
     private bool _hasCurrent;
 
@@ -159,6 +171,7 @@ internal sealed class LitShader : IDisposable
         _fogRange = _program.Location("fogRange");
         _heightFog = HeightFog.Locations(_program);
         _dissolve = dissolve ? _program.Location("dissolve") : -1;
+        _fade = dissolve ? _program.Location("fade") : -1;
         if (cutout)
         {
             // The picture is always on the first texture unit.
@@ -186,6 +199,17 @@ internal sealed class LitShader : IDisposable
         _program.Set(_fogRange, fogRange);
         heightFog.Apply(_program, _heightFog);
         _hasCurrent = false;
+        _currentFade = -1f;
+    }
+
+    /// <summary>The draw's own share dithered away, for the dissolving variants; call with the program in use.</summary>
+    public void SetFade(float fade)
+    {
+        if (_fade >= 0 && fade != _currentFade)
+        {
+            _program.Set(_fade, fade);
+            _currentFade = fade;
+        }
     }
 
     /// <summary>The material's values for the next draws; call with the program in use.</summary>

@@ -12,15 +12,15 @@ namespace HaloHorns.Desktop.Rendering;
 internal readonly record struct NearDissolve(float Start)
 {
     /// <summary>
-    /// GLSL: the uniform and <c>dissolved(distance)</c>, true for the pixels a surface that far
-    /// from the camera has lost; with a start of 0 none are.
+    /// GLSL: the uniform and <c>dissolved(distance, most)</c>, true for the pixels a surface that far
+    /// from the camera has lost, keeping at most the share <c>most</c>; with a start of 0 the distance takes none.
     /// </summary>
     public const string Code = """
         uniform vec2 dissolve;
         const float dither[16] = float[16](0.0, 8.0, 2.0, 10.0, 12.0, 4.0, 14.0, 6.0, 3.0, 11.0, 1.0, 9.0, 15.0, 7.0, 13.0, 5.0);
-        bool dissolved(float distance)
+        bool dissolved(float distance, float most)
         {
-            float keep = dissolve.x > 0.0 ? clamp((distance - dissolve.y) / (dissolve.x - dissolve.y), 0.0, 1.0) : 1.0;
+            float keep = min(most, dissolve.x > 0.0 ? clamp((distance - dissolve.y) / (dissolve.x - dissolve.y), 0.0, 1.0) : 1.0);
             ivec2 cell = ivec2(gl_FragCoord.xy) & 3;
             return keep * 16.0 < dither[cell.x + cell.y * 4] + 0.5;
         }

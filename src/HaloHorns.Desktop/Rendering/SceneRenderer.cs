@@ -267,7 +267,7 @@ internal sealed class SceneRenderer : IDisposable
             var slots = renderer.SharedMaterials;
             var mesh = renderer.Mesh!;
             var level = _details.LevelFor(mesh, bounds, eye);
-            var dissolve = _dissolve.Reaches(bounds, eye);
+            var dissolve = renderer.Fade > 0f || _dissolve.Reaches(bounds, eye);
             for (var s = 0; s < mesh.SubMeshCount; s++)
             {
                 var material = SlotMaterials.For(slots, s, _plain);
@@ -468,7 +468,7 @@ internal sealed class SceneRenderer : IDisposable
         {
             foreach (var part in batch.Parts(level))
             {
-                DrawSurface(part, material, true, Matrix4x4.Identity, dissolve);
+                DrawSurface(part, material, true, Matrix4x4.Identity, dissolve, 0f);
             }
 
             return;
@@ -477,22 +477,22 @@ internal sealed class SceneRenderer : IDisposable
         for (var i = 0; i < batch.MemberCount; i++)
         {
             var (mesh, subMesh, world) = batch.Member(i);
-            DrawSubMesh(_details.At(mesh, level), subMesh, material, true, world, dissolve);
+            DrawSubMesh(_details.At(mesh, level), subMesh, material, true, world, dissolve, 0f);
         }
     }
 
     private void DrawMesh(in DrawItem item)
     {
         var renderer = (MeshRenderer)item.Source!;
-        DrawSubMesh(_details.At(renderer.Mesh!, item.Level), item.Index, item.Material!, item.IsOpaque, renderer.Transform.LocalToWorldMatrix, item.Dissolve);
+        DrawSubMesh(_details.At(renderer.Mesh!, item.Level), item.Index, item.Material!, item.IsOpaque, renderer.Transform.LocalToWorldMatrix, item.Dissolve, renderer.Fade);
     }
 
-    private void DrawSubMesh(Engine.Rendering.Mesh mesh, int subMesh, Engine.Rendering.Material material, bool opaqueQueue, in Matrix4x4 world, bool dissolve)
+    private void DrawSubMesh(Engine.Rendering.Mesh mesh, int subMesh, Engine.Rendering.Material material, bool opaqueQueue, in Matrix4x4 world, bool dissolve, float fade)
     {
         var part = _meshes.Get(mesh)[subMesh];
         if (part.VertexCount > 0)
         {
-            DrawSurface(part, material, opaqueQueue, world, dissolve);
+            DrawSurface(part, material, opaqueQueue, world, dissolve, fade);
         }
     }
 
@@ -501,7 +501,8 @@ internal sealed class SceneRenderer : IDisposable
     /// program, its matrices and its pictures afresh for every draw and puts it out of use after:
     /// here only what changed is sent, and the pixel stage's state stays as it is.
     /// </summary>
-    private void DrawSurface(Raylib_cs.Mesh part, Engine.Rendering.Material material, bool opaqueQueue, in Matrix4x4 world, bool dissolve)
+    /// <param name="fade">The renderer's own share dithered away (see <see cref="Engine.Rendering.MeshRenderer.Fade"/>), on top of the camera's dissolve.</param>
+    private void DrawSurface(Raylib_cs.Mesh part, Engine.Rendering.Material material, bool opaqueQueue, in Matrix4x4 world, bool dissolve, float fade)
     {
         var cutout = LitShader.NeedsCutout(material);
         var shader = dissolve ? (cutout ? _dissolvingCutout : _dissolvingSolid) : cutout ? _cutout : _solid;
@@ -512,6 +513,10 @@ internal sealed class SceneRenderer : IDisposable
 
         shader.Use();
         shader.SetSurface(LitShader.LookOf(material));
+        if (dissolve)
+        {
+            shader.SetFade(fade);
+        }
         if (cutout)
         {
             Rlgl.ActiveTextureSlot(0);

@@ -9,7 +9,7 @@ namespace HaloHorns.Desktop.Rendering;
 /// renderer that has kept its place, mesh and materials for half a second joins the batch of its
 /// material and ground cell, merged in world space; as soon as anything about it changes it leaves
 /// again and is drawn on its own. Batches keep their members' layer, so cameras' culling masks hold. Limbs of figures, shadow casters and surfaces that are blended,
-/// cut out or two-sided are never batched. Allocates only when membership changes. Keeps no GPU state: the renderer rebuilds
+/// cut out or two-sided are never batched, nor one fading out of the camera's way while it fades. Allocates only when membership changes. Keeps no GPU state: the renderer rebuilds
 /// dirty batches and unloads retired ones.
 /// </summary>
 internal sealed class StillBatches
@@ -45,7 +45,7 @@ internal sealed class StillBatches
         }
 
         member.Seen = _frame;
-        if (!member.IsSame(renderer, mesh, world, plain))
+        if (renderer.Fade > 0f || !member.IsSame(renderer, mesh, world, plain))
         {
             Leave(renderer, member);
             member.Take(renderer, mesh, world, plain);

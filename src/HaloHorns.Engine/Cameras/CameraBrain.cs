@@ -8,9 +8,11 @@ namespace HaloHorns.Engine.Cameras;
 /// Sits on the main camera and, after the virtual cameras have moved, puts the camera of its
 /// object on the live virtual camera of highest priority. When that changes it blends from the
 /// old pose to the new one with <see cref="DefaultBlend"/>: from the old rig as it goes on moving
-/// if it is still switched on, else from where the camera was. When the new rig looks at a
-/// target the blend swings the camera round that target, keeping it in view, rather than
-/// cutting straight through it. A change during a blend starts a new blend from the pose of that
+/// if it is still switched on, else from where the camera was against the old rig's target, carried
+/// along as that target moves. When the new rig looks at a
+/// target the blend swings the camera round the targets, from the old rig's (followed on even
+/// after that rig is switched off) to the new one's, keeping them in view, rather than cutting
+/// straight through them. A change during a blend starts a new blend from the pose of that
 /// moment. With no live rig the camera stays where it is.
 /// </summary>
 public sealed class CameraBrain : Behaviour
@@ -23,6 +25,17 @@ public sealed class CameraBrain : Behaviour
 
     [NonSerialized]
     private CameraPose _fromPose;
+
+    // What the old rig looked at, followed on through the blend even once that rig is switched off.
+    [NonSerialized]
+    private Transform? _fromLookAt;
+
+    [NonSerialized]
+    private System.Numerics.Vector3 _fromLookAtOffset;
+
+    // Where the camera stood against that target when the blend began: a switched-off rig's pose travels with its target.
+    [NonSerialized]
+    private System.Numerics.Vector3 _fromStandOff;
 
     [NonSerialized]
     private CameraBlend _blend;
@@ -80,10 +93,12 @@ public sealed class CameraBrain : Behaviour
             }
             else
             {
-                var from = _from?.State ?? _fromPose;
                 var eased = _blend.Evaluate(t);
+                var followed = IsAlive(_fromLookAt);
+                var fromAim = followed ? _fromLookAt!.Position + _fromLookAtOffset : AimOf(_active);
+                var from = _from?.State ?? (followed ? _fromPose with { Position = fromAim!.Value + _fromStandOff } : _fromPose);
                 pose = IsAlive(_active.LookAt)
-                    ? CameraPose.Orbit(from, AimOf(_from) ?? AimOf(_active)!.Value, pose, AimOf(_active)!.Value, eased)
+                    ? CameraPose.Orbit(from, fromAim!.Value, pose, AimOf(_active)!.Value, eased)
                     : CameraPose.Lerp(from, pose, eased);
             }
         }
@@ -109,6 +124,17 @@ public sealed class CameraBrain : Behaviour
         var t = _camera!.Transform;
         _fromPose = new CameraPose(t.Position, t.Rotation, _camera.FieldOfView);
         _from = !_blending && previous.IsActiveAndEnabled ? previous : null;
+        if (!_blending)
+        {
+            _fromLookAt = previous.LookAt;
+            _fromLookAtOffset = previous.LookAtOffset;
+        }
+
+        if (IsAlive(_fromLookAt))
+        {
+            _fromStandOff = _fromPose.Position - (_fromLookAt!.Position + _fromLookAtOffset);
+        }
+
         _blend = DefaultBlend;
         _elapsed = 0f;
         _blending = true;

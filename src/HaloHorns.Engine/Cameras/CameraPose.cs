@@ -13,7 +13,9 @@ public readonly record struct CameraPose(Vector3 Position, Quaternion Rotation, 
 
     /// <summary>
     /// From one pose to another, each aimed at its own target, swinging round the target (itself
-    /// moving from the first to the second) instead of passing through it; exact at both ends.
+    /// moving from the first to the second) instead of passing through it: the heading round the
+    /// target turns the shorter way, the height angle and the distance change evenly, so the
+    /// horizon stays level and the camera never passes over the top. Exact at both ends.
     /// </summary>
     public static CameraPose Orbit(CameraPose from, Vector3 fromTarget, CameraPose to, Vector3 toTarget, float t)
     {
@@ -27,8 +29,14 @@ public readonly record struct CameraPose(Vector3 Position, Quaternion Rotation, 
             return Lerp(from, to, t);
         }
 
-        var turn = Quaternion.Slerp(Quaternion.Identity, Swing(a / la, b / lb), t);
-        var position = target + (Vector3.Transform(a / la, turn) * (la + ((lb - la) * t)));
+        var yawA = MathF.Atan2(a.X, a.Z);
+        var turn = MathF.IEEERemainder(MathF.Atan2(b.X, b.Z) - yawA, 2f * MathF.PI);
+        var yaw = yawA + (turn * t);
+        var pitchA = MathF.Asin(Math.Clamp(a.Y / la, -1f, 1f));
+        var pitch = pitchA + ((MathF.Asin(Math.Clamp(b.Y / lb, -1f, 1f)) - pitchA) * t);
+        var flat = MathF.Cos(pitch);
+        var direction = new Vector3(MathF.Sin(yaw) * flat, MathF.Sin(pitch), MathF.Cos(yaw) * flat);
+        var position = target + (direction * (la + ((lb - la) * t)));
 
         // Aimed at the moving target, with whatever each end held off its own aim carried over.
         var aim = Aim(target - position);
@@ -36,10 +44,6 @@ public readonly record struct CameraPose(Vector3 Position, Quaternion Rotation, 
         var offTo = Quaternion.Inverse(Aim(-b)) * to.Rotation;
         return new CameraPose(position, Quaternion.Normalize(aim * Quaternion.Slerp(offFrom, offTo, t)), from.FieldOfView + ((to.FieldOfView - from.FieldOfView) * t));
     }
-
-    // The turn taking one direction onto the other; straight opposite ones turn about the vertical.
-    private static Quaternion Swing(Vector3 a, Vector3 b) =>
-        Vector3.Dot(a, b) < -0.9999f ? Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI) : Scenes.MathX.FromToRotation(a, b);
 
     private static Quaternion Aim(Vector3 direction) => Scenes.MathX.LookRotation(direction, Vector3.UnitY);
 }

@@ -38,6 +38,9 @@ public sealed class MeshRenderer : Behaviour
 
     public float ShadowBlobRadius { get; set; } = 0.5f;
 
+    /// <summary>Share of the surface the host dithers away, 0 to 1: a prop standing between the camera and what it watches.</summary>
+    public float Fade { get; set; }
+
     public int MaterialCount => _slots.Count;
 
     /// <summary>The materials in the slots, in slot order; what the host draws with.</summary>

@@ -7,12 +7,16 @@ namespace HaloHorns.Game.Content.Scenes;
 /// <summary>
 /// What the follow camera follows: the runner's follow point drawn towards the centre line of
 /// the current road, so a runner at the edge of the road does not drag the camera into the
-/// columns and arches standing beside it.
+/// columns and arches standing beside it; and never more than <see cref="MostLag"/> behind the
+/// runner, so the camera keeps up with a long leap instead of watching the runner shrink away.
 /// </summary>
 public sealed class LaneAnchor : Behaviour
 {
     /// <summary>Share of the runner's offset from the centre line that the camera takes.</summary>
     public const float Lateral = 0.3f;
+
+    /// <summary>How far the follow point may trail the runner.</summary>
+    public const float MostLag = 1.2f;
 
     /// <summary>The runner's follow point ("CM_Vcam1_Follow"), turned with it at corners.</summary>
     public Transform? follow;
@@ -27,6 +31,16 @@ public sealed class LaneAnchor : Behaviour
         }
 
         var at = follow.Position;
+        if (runner is not null)
+        {
+            var ahead = runner.Transform.Position - at;
+            var lag = ahead.Length();
+            if (lag > MostLag)
+            {
+                at += ahead * ((lag - MostLag) / lag);
+            }
+        }
+
         var road = runner?.roadOrigin;
         if (road is not null)
         {

@@ -46,8 +46,8 @@ public static class PlayerGameScene
         Look();
         var sun = AddSun();
         AddSky();
-        RunnerRig.Build(sun);
-        AddCamera();
+        var runner = RunnerRig.Build(sun);
+        AddCamera(runner.Transform);
         new GameObject("Main Game Scene").AddComponent<MainGameSceneScript>();
         LevelReport.Add(options);
         ControlsHintLayout.Build();
@@ -100,7 +100,7 @@ public static class PlayerGameScene
         Parts.Visual(far.Transform, "Islands", FarScenery.Islands(), KitMaterials.Lit("Far islands"));
     }
 
-    private static void AddCamera()
+    private static void AddCamera(Transform runner)
     {
         var go = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
         go.Transform.Position = TrackLayout.RunnerStart + RunnerRig.MenuOffset;
@@ -110,6 +110,7 @@ public static class PlayerGameScene
         camera.Far = FarPlane;
         camera.DissolveDistance = DissolveDistance;
         go.AddComponent<CameraBrain>();
+        go.AddComponent<SightLineFade>().target = runner;
 
         // A layer of mist over the cloud sea far below: the track reads as floating high above it.
         var fog = go.AddComponent<ScreenSpaceHeightFog>();

@@ -77,7 +77,7 @@ public static class RunnerRig
         pc.CM_Vcam2 = Rig("CM_Vcam2", 20, null, chest.Transform, FollowOffset, 50f, 0f, 0.6f).GameObject;
         pc.CM_Vcam2.SetActive(false);
         pc.CM_Vcam3 = Rig("CM_Vcam3", 30, cameraFollow.Transform, chest.Transform, MenuOffset, 45f, 0.2f, 0.2f).GameObject;
-        pc.CM_Vcam4 = Rig("CM_Vcam4", 15, cameraFollow.Transform, chest.Transform, FallOffset, 60f, 0.6f, 0.3f).GameObject;
+        pc.CM_Vcam4 = Rig("CM_Vcam4", 15, cameraFollow.Transform, chest.Transform, FallOffset, 60f, 0.4f, 0.1f).GameObject;
         pc.CM_Vcam4.SetActive(false);
 
         pc.mistTransform = Mist().Transform;

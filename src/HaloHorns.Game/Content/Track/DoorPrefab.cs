@@ -17,8 +17,9 @@ namespace HaloHorns.Game.Content.Track;
 /// "Entity" (<see cref="DoorBase.entityDoor"/>): the frame, a see-through panel per gate
 /// ("Panel_0", "Panel_1"), the heading "Title" on the banner over the pair, and per gate a bold
 /// label ("Label_0", "Label_1") above its picture ("Picture_0", "Picture_1"), the plain picture
-/// until the level's record names one. The frames are
-/// neutral marble and gold: nothing in a door's set-up colours a gate by its deed.
+/// until the level's record names one. The marble and gold frame is shared; inside each opening a
+/// coloured rim ("Frame_0", "Frame_1") and the panel take the colours of the gate's deed when its
+/// record arrives (<see cref="DeedColours"/>), and the two labels are drawn at one size.
 /// </summary>
 public static class DoorPrefab
 {
@@ -27,7 +28,7 @@ public static class DoorPrefab
     public const float GateHeight = 5f;
 
     private const float Post = 0.6f;
-    private const float LabelHeight = 4.35f;
+    private const float LabelHeight = 4.2f;
     private const float PictureHeight = 2.35f;
 
     public static void Register(TrackContext ctx) => ctx.Prefab(TrackFolders.Else, TrackAssetNames.Door, () => Build(ctx));
@@ -46,6 +47,10 @@ public static class DoorPrefab
             pair.doorScripts.Add(Gate(ctx, root.Transform, entity.Transform, i));
         }
 
+        var left = pair.doorScripts[0].titleText!.GetComponent<FitLabel>()!;
+        var right = pair.doorScripts[1].titleText!.GetComponent<FitLabel>()!;
+        left.Partner = right;
+        right.Partner = left;
         return root;
     }
 
@@ -57,14 +62,39 @@ public static class DoorPrefab
         door._ID = index;
         Parts.Trigger(gate, new Vector3(GateX * 2f, GateHeight, 1f), new Vector3(0f, GateHeight / 2f, 0f));
 
-        var panel = new MeshComposer().Card(new Vector2(GateWidth - 0.1f, GateHeight - 0.1f), Vector3.Zero, new Color(0.84f, 0.9f, 1f, 0.42f));
-        Parts.Visual(entity, "Panel_" + index, panel.Build("Gate panel"), ctx.Kit.Glass, new Vector3(x, GateHeight / 2f, 0f));
+        var tint = gate.AddComponent<DeedColours>();
+        tint.door = door;
+        tint.goodPanel = PanelMesh(Palette.GoodPanel);
+        tint.badPanel = PanelMesh(Palette.BadPanel);
+        tint.goodRim = RimMesh(Palette.GoodFrame);
+        tint.badRim = RimMesh(Palette.BadFrame);
+        tint.panel = Parts.Visual(entity, "Panel_" + index, tint.goodPanel, ctx.Kit.Glass, new Vector3(x, GateHeight / 2f, 0f));
+        tint.frame = Parts.Visual(entity, "Frame_" + index, tint.goodRim, ctx.Kit.Solid, new Vector3(x, 0f, 0f));
         door.titleText = Parts.Label(entity, "Label_" + index, string.Empty, new Vector3(x, LabelHeight, -0.3f), 0.72f);
         FitTo(door.titleText, GateWidth - 0.5f);
         var picture = Parts.Child(entity, "Picture_" + index, new Vector3(x, PictureHeight, -0.25f));
         door.RewardsSprite = picture.AddComponent<SpriteRenderer>();
         door.RewardsSprite.Sprite = ResourcesManager.Load<Sprite>(ResourcesType.Sprite, DoorPictures.Plain);
         return door;
+    }
+
+    private static Mesh PanelMesh(Color color) =>
+        new MeshComposer().Card(new Vector2(GateWidth - 0.1f, GateHeight - 0.1f), Vector3.Zero, color.WithAlpha(0.5f)).Build("Gate panel");
+
+    // A rim just inside the posts and under the lintel, with a sill on the road.
+    private static Mesh RimMesh(Color color)
+    {
+        const float rim = 0.22f;
+        var inner = (GateWidth / 2f) - (Post * 0.5f) - (rim / 2f);
+        var c = new MeshComposer();
+        foreach (var x in new[] { -inner, inner })
+        {
+            c.Box(new Vector3(rim, GateHeight - 0.35f, Post * 0.8f), new Vector3(x, (GateHeight + 0.35f) / 2f, 0f), color);
+        }
+
+        c.Box(new Vector3(inner * 2f, rim, Post * 0.8f), new Vector3(0f, GateHeight - (rim / 2f), 0f), color);
+        c.Box(new Vector3(inner * 2f, 0.12f, Post * 0.8f), new Vector3(0f, 0.06f, 0f), color);
+        return c.Build("Gate rim");
     }
 
     private static void FitTo(WorldText label, float width) => label.GameObject.AddComponent<FitLabel>().MaxWidth = width;

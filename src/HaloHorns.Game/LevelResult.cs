@@ -10,4 +10,13 @@ namespace HaloHorns.Game;
 /// <param name="Level">The level number played.</param>
 /// <param name="AngelCoin">Angel coins saved once the level was over.</param>
 /// <param name="DevilCoin">Devil coins saved once the level was over.</param>
-public sealed record LevelResult(string File, string Outcome, int Balance, int Coins, float Distance, int Falls, int Level = 0, int AngelCoin = 0, int DevilCoin = 0);
+/// <param name="Stops">The bonus stops met, in order, with what each paid.</param>
+public sealed record LevelResult(string File, string Outcome, int Balance, int Coins, float Distance, int Falls, int Level = 0, int AngelCoin = 0, int DevilCoin = 0, IReadOnlyList<StopResult>? Stops = null)
+{
+    /// <summary>Two results are alike when every figure and every stop, in order, is.</summary>
+    public bool Equals(LevelResult? other) =>
+        other is not null && (File, Outcome, Balance, Coins, Distance, Falls, Level, AngelCoin, DevilCoin) == (other.File, other.Outcome, other.Balance, other.Coins, other.Distance, other.Falls, other.Level, other.AngelCoin, other.DevilCoin)
+        && (Stops ?? []).SequenceEqual(other.Stops ?? []);
+
+    public override int GetHashCode() => HashCode.Combine(File, Outcome, Balance, Coins, Distance, Falls, Level, Stops?.Count ?? 0);
+}

@@ -43,6 +43,7 @@ internal sealed class RunReport
             json.WriteNumber("level", level.Level);
             json.WriteNumber("angelCoin", level.AngelCoin);
             json.WriteNumber("devilCoin", level.DevilCoin);
+            WriteStops(json, level.Stops);
             json.WriteEndObject();
         }
 
@@ -69,6 +70,23 @@ internal sealed class RunReport
         foreach (var value in values)
         {
             json.WriteStringValue(value);
+        }
+
+        json.WriteEndArray();
+    }
+
+    // Each bonus stop of the level: what it was, whether its offer was taken, and what it paid.
+    private static void WriteStops(Utf8JsonWriter json, IReadOnlyList<StopResult>? stops)
+    {
+        json.WriteStartArray("stops");
+        foreach (var stop in stops ?? [])
+        {
+            json.WriteStartObject();
+            json.WriteString("kind", stop.Kind);
+            json.WriteBoolean("taken", stop.Taken);
+            json.WriteString("coin", stop.Coin);
+            json.WriteNumber("paid", stop.Paid);
+            json.WriteEndObject();
         }
 
         json.WriteEndArray();

@@ -70,10 +70,10 @@ internal sealed class BotTrack
             AddCharacter(policy, role);
         }
 
-        // The bot takes no bonus screens: a box would stop the run until its screen is done.
+        // The bot opens every gift box; at its screen it takes or declines the bonus.
         foreach (var box in Runtime.Current.Scenes.FindObjectsOfType<GiftBox>())
         {
-            Add("gift box", box, box.Transform, attract: false, 1.5f + RunnerRadius + Clearance, 1.5f, 1.5f, 3f);
+            Add("gift box", box, box.Transform, attract: true, 1.5f, 1.5f, 1.5f, 3f);
         }
 
         // Off the plank's line the runner steps into the gap.

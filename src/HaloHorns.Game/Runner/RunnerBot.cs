@@ -39,6 +39,7 @@ public sealed class RunnerBot : Behaviour
 
     private readonly BotTrack _track = new();
     private readonly RunTally _tally = new();
+    private readonly BonusBot _bonus = new();
     private PlayerController? _runner;
     private GameDataModel? _gameData;
     private GameSceneDataManager? _builder;
@@ -100,6 +101,13 @@ public sealed class RunnerBot : Behaviour
         {
             _rescan = false;
             _track.Scan(policy, _builder);
+        }
+
+        // A bonus screen holds the run: no steering, and standing still is not getting stuck.
+        if (_bonus.Step(policy, Time.DeltaTime))
+        {
+            Hold(0);
+            return;
         }
 
         var runner = _runner!;
@@ -210,7 +218,7 @@ public sealed class RunnerBot : Behaviour
         _done = true;
         Hold(0);
         var balance = _runner?.playerModel?.GetFraction ?? ModelManager.GetModel<PlayerModel>()?.GetFraction ?? 0;
-        var result = new LevelResult(_level, outcome, balance, 0, MathF.Round(_tally.Distance, 1), _tally.Falls);
+        var result = new LevelResult(_level, outcome, balance, 0, MathF.Round(_tally.Distance, 1), _tally.Falls, Stops: _bonus.TakeStops());
         Log.Info($"Autoplay ({policy}): \"{result.File}\" ended: {outcome}, {result.Distance:0.0} units run, {result.Falls} falls, balance {balance}");
         if (options is null)
         {

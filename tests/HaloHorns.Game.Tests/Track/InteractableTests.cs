@@ -146,6 +146,25 @@ public sealed class InteractableTests
         Assert.Empty(stage.Game.Runtime.Exceptions);
     }
 
+    [Theory]
+    [InlineData(nameof(GiftBoxState.AngleBox), PanelName.GiftBoxPanel, true)]
+    [InlineData(nameof(GiftBoxState.DevilBox), PanelName.GiftBoxPanel, false)]
+    [InlineData(TrackAssetNames.ArcadeGame, PanelName.SlotMachinePanel, null)]
+    public void A_bonus_stand_opens_its_screen_and_the_runner_waits_there(string asset, PanelName screen, bool? angelBox)
+    {
+        using var stage = new RunnerStage();
+        var kinds = RunnerStage.Heard(MsgManagerType.ShowGiftBoxPanelType);
+        Place<Transform>(stage, asset, new Vector3(0f, 0f, 15f));
+        stage.Runner.StartGames();
+        stage.Seconds(3f);
+
+        Assert.True(UIManager.Instance.dicUI[screen].GameObject.ActiveInHierarchy);
+        Assert.Equal(angelBox is { } angel ? [angel] : [], kinds);
+        Assert.Equal(PlayerMoveState.等待, stage.Runner.playerMoveState);
+        Assert.InRange(stage.Position.Z, 10f, 16f);
+        Assert.Empty(stage.Game.Errors);
+    }
+
     [Fact]
     public void A_gift_box_goes_when_its_screen_closes_only_if_the_runner_opened_it()
     {

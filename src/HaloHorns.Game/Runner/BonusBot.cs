@@ -2,6 +2,7 @@ using HaloHorns.Engine.Scenes;
 using HaloHorns.Engine.UI;
 using HaloHorns.Game.Core;
 using HaloHorns.Game.Models;
+using HaloHorns.Game.Platform;
 using HaloHorns.Game.Screens;
 using HaloHorns.Game.Track;
 
@@ -12,7 +13,8 @@ namespace HaloHorns.Game.Runner;
 /// slot machine it pulls the lever and takes the reward shown; at a gift box it takes the bonus
 /// while the pointer is on ×2; the goddess's offer it takes when she would pardon its angel or
 /// punish its devil, and declines otherwise. An advertisement that has not paid out a while after
-/// the press is given up and the offer declined, so the run always goes on.
+/// the press is given up and the offer declined, so the run always goes on; a gift box that costs
+/// an advertisement it opens only when advertisements are watched.
 /// </summary>
 public sealed class BonusBot
 {
@@ -30,6 +32,7 @@ public sealed class BonusBot
 
     private readonly List<StopResult> _stops = new();
     private bool _wants;
+    private bool _declined;
     private UIBase? _panel;
     private float _open;
     private float _pressedAt = -1f;
@@ -37,6 +40,9 @@ public sealed class BonusBot
     private int _angelBefore;
     private int _devilBefore;
     private int _balanceBefore;
+
+    /// <summary>Advertisements play to the end (--ads=watch): only then does the bot pay for a gift box with one.</summary>
+    public bool WatchesAdvertisements { get; set; } = true;
 
     /// <summary>The stops met since the last <see cref="TakeStops"/>.</summary>
     public IReadOnlyList<StopResult> Stops => _stops;
@@ -106,6 +112,12 @@ public sealed class BonusBot
             return false;
         }
 
+        // An advertisement button pressed before its advertisement is ready plays nothing.
+        if (button.GetComponent<RewardedAdsButton>() is { } ad && ad.State != RewardedAdsButtonState.Ready)
+        {
+            return false;
+        }
+
         button.OnClick.Invoke();
         return true;
     }
@@ -124,13 +136,16 @@ public sealed class BonusBot
         _devilBefore = Progress?.DevilCoin ?? 0;
         _balanceBefore = Balance;
         _wants = false;
+        _declined = false;
     }
 
     private void Record(UIBase panel)
     {
         if (panel is TriggerGodPanel)
         {
-            _stops.Add(new StopResult(Goddess, Balance != _balanceBefore, string.Empty, Balance));
+            // The prompt closes on the answer; her verdict lands a moment later, as the answer says.
+            var taken = !_declined;
+            _stops.Add(new StopResult(Goddess, taken, string.Empty, taken ? (_balanceBefore >= 50 ? 0 : 100) : _balanceBefore));
             return;
         }
 
@@ -174,7 +189,15 @@ public sealed class BonusBot
         {
             var get = gift.getADButton;
             var advertised = get?.Transform.Find(GiftBoxPanel.AdBase);
-            if (advertised?.GameObject.ActiveSelf == true ? Press(advertised.GetComponent<Button>()) : Press(get))
+            var paid = advertised?.GameObject.ActiveSelf == true;
+            if (paid && !WatchesAdvertisements)
+            {
+                // As soon as the decline button has come up.
+                Press(gift.noThanksButton);
+                return;
+            }
+
+            if (paid ? Press(advertised!.GetComponent<Button>()) : Press(get))
             {
                 _pressedAt = _open;
             }
@@ -204,7 +227,7 @@ public sealed class BonusBot
 
         if (!wants || _open > (_pressedAt < 0f ? AdvertisementPatience : _pressedAt + AdvertisementPatience))
         {
-            Press(god.noButton);
+            _declined |= Press(god.noButton);
         }
     }
 }

@@ -6,6 +6,7 @@ using HaloHorns.Engine.Timing;
 using HaloHorns.Game.Core;
 using HaloHorns.Game.Level;
 using HaloHorns.Game.Models;
+using HaloHorns.Game.Platform;
 
 namespace HaloHorns.Game.Runner;
 
@@ -54,6 +55,9 @@ public sealed class RunnerBot : Behaviour
 
     public RunTally Tally => _tally;
 
+    /// <summary>The bot at the bonus stops, with the stops of the level so far.</summary>
+    public BonusBot Bonus => _bonus;
+
     /// <summary>The run has started and not yet ended.</summary>
     public bool Running => _running && !_done;
 
@@ -82,6 +86,7 @@ public sealed class RunnerBot : Behaviour
         _builder = FindObjectOfType<MainGameSceneScript>()?.gsdManager;
         _level = _gameData?.GetSceneName ?? string.Empty;
         _track.Scan(policy, _builder);
+        _bonus.WatchesAdvertisements = options?.Ads == AdsMode.Watch;
     }
 
     protected override void LateUpdate()

@@ -20,6 +20,9 @@ public sealed class BonusStage : IDisposable
         Ads = RecordingAdvertisementService.Attach();
         new GameObject("Shell").AddComponent<GameManagerYandex>();
         Stage.Frames(2);
+
+        // The shell's start chose the device's language; the test's stands.
+        Game.Saves.SetString(SaveKeys.Language, language);
     }
 
     public RunnerStage Stage { get; }

@@ -4,7 +4,7 @@ using HaloHorns.Engine.UI;
 
 namespace HaloHorns.Game.Content.UI;
 
-/// <summary>The white "▶ AD" pill at the left of a button that plays a rewarded advertisement.</summary>
+/// <summary>The white "AD" pill at the left of a button that plays a rewarded advertisement.</summary>
 public static class AdMark
 {
     public const string Name = "AD Base";
@@ -16,7 +16,7 @@ public static class AdMark
         ad.RectTransform.AnchorMin = ad.RectTransform.AnchorMax = new Vector2(0f, 0.5f);
         ad.RectTransform.AnchoredPosition = new Vector2(height * 0.62f, 3f);
         ad.RaycastTarget = false;
-        var mark = UIFactory.CreateText(ad.RectTransform, "AD", "▶ AD", (int)(height * 0.26f), UIColors.Green);
+        var mark = UIFactory.CreateText(ad.RectTransform, "AD", "AD", (int)(height * 0.26f), UIColors.Green);
         mark.RectTransform.Stretch();
         mark.Shadow = false;
         mark.RaycastTarget = false;

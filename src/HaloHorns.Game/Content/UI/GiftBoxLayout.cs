@@ -40,7 +40,7 @@ public static class GiftBoxLayout
         panel.DevilImage = Picture(c, "DevilImage", BonusSprites.DevilPresent);
 
         var dial = UIFactory.CreateImage(c, "Dial", BonusSprites.Dial, Color.White, new Vector2(440f, 440f));
-        dial.RectTransform.AnchoredPosition = new Vector2(0f, -110f);
+        dial.RectTransform.AnchoredPosition = new Vector2(0f, -130f);
         dial.RaycastTarget = false;
         var pointer = UIFactory.CreateImage(dial.RectTransform, "Pointer", BonusSprites.Pointer, Color.White, new Vector2(230f, 44f));
         pointer.RectTransform.Pivot = new Vector2(0.9f, 0.5f);
@@ -48,7 +48,7 @@ public static class GiftBoxLayout
         panel.pointerImage = pointer.GameObject;
 
         var coins = UIFactory.CreateRect("Bonus", c, new Vector2(420f, 110f));
-        coins.AnchoredPosition = new Vector2(0f, -200f);
+        coins.AnchoredPosition = new Vector2(0f, -210f);
         panel.showCoinCountText = UIFactory.CreateText(coins, "Amount", "0", 80, UIColors.TextDark, TextAnchor.MiddleLeft, new Vector2(300f, 110f));
         panel.showCoinCountText.RectTransform.AnchoredPosition = new Vector2(60f, 0f);
         panel.showCoinCountText.Shadow = false;
@@ -57,7 +57,7 @@ public static class GiftBoxLayout
         {
             // Each coin rides on its kind's picture, so the one shown is the box's.
             var coin = UIFactory.CreateImage(target.Transform, name, sprite, Color.White, new Vector2(96f, 96f));
-            coin.RectTransform.AnchoredPosition = new Vector2(-150f, -370f);
+            coin.RectTransform.AnchoredPosition = new Vector2(-150f, -400f);
             coin.RaycastTarget = false;
         }
 
@@ -70,8 +70,8 @@ public static class GiftBoxLayout
 
     private static GameObject Picture(RectTransform parent, string name, Engine.Rendering.Sprites.Sprite sprite)
     {
-        var image = UIFactory.CreateImage(parent, name, sprite, Color.White, new Vector2(220f, 220f));
-        image.RectTransform.AnchoredPosition = new Vector2(0f, 170f);
+        var image = UIFactory.CreateImage(parent, name, sprite, Color.White, new Vector2(200f, 200f));
+        image.RectTransform.AnchoredPosition = new Vector2(0f, 190f);
         image.RaycastTarget = false;
         return image.GameObject;
     }

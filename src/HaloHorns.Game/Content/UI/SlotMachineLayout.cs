@@ -142,16 +142,16 @@ public static class SlotMachineLayout
         row.RaycastTarget = false;
         for (var c = 0; c < 3; c++)
         {
-            var picture = UIFactory.CreateImage(row.RectTransform, "Item " + c, null, Color.White, new Vector2(52f, 52f));
-            picture.RectTransform.AnchoredPosition = new Vector2(-100f + (c * 50f), 0f);
+            var picture = UIFactory.CreateImage(row.RectTransform, "Item " + c, null, Color.White, new Vector2(46f, 46f));
+            picture.RectTransform.AnchoredPosition = new Vector2(-104f + (c * 44f), 0f);
             picture.RaycastTarget = false;
         }
 
-        var value = UIFactory.CreateText(row.RectTransform, "Value", "= 0", 32, Color.White, TextAnchor.MiddleLeft, new Vector2(100f, 56f));
-        value.RectTransform.AnchoredPosition = new Vector2(60f, 0f);
+        var value = UIFactory.CreateText(row.RectTransform, "Value", "= 0", 28, Color.White, TextAnchor.MiddleLeft, new Vector2(90f, 56f));
+        value.RectTransform.AnchoredPosition = new Vector2(43f, 0f);
         value.RaycastTarget = false;
         var coin = UIFactory.CreateImage(row.RectTransform, "Coin", null, Color.White, new Vector2(42f, 42f));
-        coin.RectTransform.AnchoredPosition = new Vector2(108f, 0f);
+        coin.RectTransform.AnchoredPosition = new Vector2(110f, 0f);
         coin.RaycastTarget = false;
         panel.ShowRewardItem = row.GameObject;
     }

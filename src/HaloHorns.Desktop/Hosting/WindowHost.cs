@@ -47,6 +47,12 @@ internal sealed class WindowHost : IDisposable
         Raylib.SetExitKey(KeyboardKey.Null);
         SetIcon();
         _placer = new WindowPlacer(runtime.Folders.PersistentDataPath, DefaultWidth, DefaultHeight);
+        DisplayLoss.Install(() =>
+        {
+            Log.Info("The display went away; the game saves and stops.");
+            runtime.Shutdown();
+            Log.CloseFile();
+        });
         Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
         Log.Info($"Window {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, OpenGL {Rlgl.GetVersion()}");
 

@@ -1,0 +1,69 @@
+using System.Diagnostics;
+using HaloHorns.Desktop.Tests.Support;
+
+namespace HaloHorns.Desktop.Tests.Program;
+
+[Collection(ProgramCollection.Name)]
+public class DisplayLossTests
+{
+    [WindowFact]
+    public void When_the_display_goes_away_the_game_saves_its_keys_whole_and_exits_cleanly()
+    {
+        if (FindOnPath("Xvfb") is not { } xvfb)
+        {
+            Assert.Fail("Xvfb is needed to take a display away from the game; install xvfb.");
+            return;
+        }
+
+        using var run = new ProgramRun();
+        var display = ":" + (500 + Environment.ProcessId % 400);
+        using var server = Process.Start(new ProcessStartInfo(xvfb, [display, "-screen", "0", "1280x720x24"]) { RedirectStandardError = true, UseShellExecute = false })!;
+        try
+        {
+            Thread.Sleep(1000);
+            var program = Path.Combine(AppContext.BaseDirectory, "HaloHorns.Desktop.dll");
+            var start = new ProcessStartInfo("dotnet", [program, "--data-dir", run.DataDir]) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+            start.Environment["DISPLAY"] = display;
+            using var game = Process.Start(start)!;
+            var output = game.StandardOutput.ReadToEndAsync();
+            Assert.True(WaitForSaves(run.DataDir, game), $"The game did not get going:\n{Tail(output)}");
+            Thread.Sleep(2000);
+
+            server.Kill();
+            Assert.True(game.WaitForExit(TimeSpan.FromSeconds(30)), "The game hung when its display went away.");
+
+            Assert.Equal(0, game.ExitCode);
+            Assert.Contains("The display went away", output.Result, StringComparison.Ordinal);
+            Assert.False(File.Exists(Path.Combine(run.DataDir, "saves.db-wal")), "The saved keys' journal was left behind.");
+        }
+        finally
+        {
+            if (!server.HasExited)
+            {
+                server.Kill();
+            }
+        }
+    }
+
+    private static bool WaitForSaves(string dataDir, Process game)
+    {
+        var deadline = DateTime.UtcNow.AddSeconds(30);
+        while (DateTime.UtcNow < deadline && !game.HasExited)
+        {
+            if (File.Exists(Path.Combine(dataDir, "saves.db")))
+            {
+                return true;
+            }
+
+            Thread.Sleep(100);
+        }
+
+        return false;
+    }
+
+    private static string Tail(Task<string> output) => output.IsCompleted ? output.Result : "(still running)";
+
+    private static string? FindOnPath(string name) =>
+        (Environment.GetEnvironmentVariable("PATH") ?? string.Empty).Split(Path.PathSeparator)
+            .Select(folder => Path.Combine(folder, name)).FirstOrDefault(File.Exists);
+}

@@ -55,8 +55,11 @@ internal sealed class RaylibInput
         }
 
         input.AddScroll(Raylib.GetMouseWheelMove());
-        input.ScreenSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        ReadScreenSize(input);
     }
+
+    /// <summary>Only the window's size: all a bot at the controls needs from the host.</summary>
+    public static void ReadScreenSize(InputState input) => input.ScreenSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
 
     private static void ReadKeys(InputState input)
     {

@@ -25,10 +25,14 @@ internal sealed class WindowHost : IDisposable
     private readonly WindowPlacer _placer;
     private bool _screenshotRequested;
 
+    // With a bot at the controls the window's mouse and keys would overwrite its input every frame.
+    private readonly bool _botPlays;
+
     public WindowHost(Runtime runtime, ProgramOptions options, FrameStats stats)
     {
         _runtime = runtime;
         _stats = stats;
+        _botPlays = options.Autoplay is not null;
         NativeAllocator.Tune();
 
         // raylib itself also saves a picture on F12, into the working folder, and cannot be told
@@ -87,7 +91,15 @@ internal sealed class WindowHost : IDisposable
             previous = frameStart;
             first = false;
 
-            _input.Read(_runtime.Input);
+            if (_botPlays)
+            {
+                RaylibInput.ReadScreenSize(_runtime.Input);
+            }
+            else
+            {
+                _input.Read(_runtime.Input);
+            }
+
             HandleHostKeys();
             _runtime.SetFocus(Raylib.IsWindowFocused());
             _runtime.Frame(delta);

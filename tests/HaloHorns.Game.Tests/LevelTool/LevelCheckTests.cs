@@ -45,6 +45,7 @@ public sealed class LevelCheckTests : IDisposable
     [InlineData("door outside the band", "doorBaseDatas[0]: the pair stands 5 from the centre line of roadDatas[")]
     [InlineData("lust door heading +z", "doorBaseDatas[0]: a lust door on roadDatas[")]
     [InlineData("jump with no landing", "jumpTriggerDatas[0]: Jump take-off: the backward probe from (0, -0.5, 125.1) along (0, 0, 1) finds no ground beyond the gap")]
+    [InlineData("take-off volume before its point", "jumpTriggerDatas[0]: Jump take-off: the runner meets its volume -2.65 from the take-off point (0, -0.5, 125.1) instead of on it")]
     [InlineData("take-off in the middle of a road", "jumpTriggerDatas[0]: Jump take-off: the probe meets roadDatas[")]
     [InlineData("unknown road", "roadDatas[2]: names \"Roads/Road_99\", which is not in the game's asset registry")]
     [InlineData("null road", "roadDatas[1]: is null")]
@@ -117,6 +118,9 @@ public sealed class LevelCheckTests : IDisposable
                 break;
             case "take-off in the middle of a road":
                 jump.z -= 5f;
+                break;
+            case "take-off volume before its point":
+                data.jumpTriggerDatas[0].szieTransform.position.z -= 2.65f;
                 break;
             case "unknown road":
                 data.roadDatas[2].name = "Road_99";

@@ -1,4 +1,5 @@
 using System.Numerics;
+using HaloHorns.Game.Content.Scenes;
 using HaloHorns.Game.Core;
 using HaloHorns.Game.Json;
 using HaloHorns.Game.Level;
@@ -20,6 +21,9 @@ public sealed class LevelChecker
     private const float FallReach = 5f;
     private const float StepOff = 2.5f;
     private const float GameOverThicknessMin = 30f;
+
+    // A frame's step at the runner's speed is 0.2: meeting the volume within that of the point is on it.
+    private const float TakeOffSlack = 0.2f;
 
     // A decoration counts as standing on a road at its height or a little off it, and up to half a
     // pillar beside its edge.
@@ -217,6 +221,14 @@ public sealed class LevelChecker
 
             var at = jump.transformData.position.GetVector3();
             var travel = -RoadPiece.Flat(Vector3.Transform(Vector3.UnitZ, jump.transformData.rotation.GetQuaternion()));
+
+            // The take-off is measured from its point: a runner meeting the volume before it jumps longer and lands high.
+            var volume = jump.szieTransform;
+            var meets = Vector3.Dot(volume.position.GetVector3() - at, travel) - (MathF.Abs(volume.localScale.z) / 2f) - RunnerRig.MoverRadius;
+            if (MathF.Abs(meets) > TakeOffSlack)
+            {
+                Problem(record, $"{jump.moveState} take-off: the runner meets its volume {meets:0.##} from the take-off point {Show(at)} instead of on it");
+            }
             var from = PieceAt(at, 1.5f, p => p.Top >= at.Y && p.Top - at.Y <= TrackLayout.RoadDepth + 0.5f);
             if (from is null)
             {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using HaloHorns.Game.Content.Scenes;
 using HaloHorns.Game.Level;
 using HaloHorns.LevelTool.Check;
 
@@ -23,6 +24,7 @@ public sealed class TrackBuilder
     // runs through the gap into the side of the road beyond.
     private const float ProbeAhead = 0.1f;
     private const float ProbeDepth = 0.5f;
+    private const float TakeOffVolumeDepth = 2f;
 
     private const float CloudChunk = 8f;
     private const float FloorDepth = 24f;
@@ -281,7 +283,12 @@ public sealed class TrackBuilder
         {
             moveState = kind,
             transformData = Placement.At(Point(roadEnd, yaw, ProbeAhead, 0f, -ProbeDepth), yaw + 180f),
-            szieTransform = Placement.At(Point(roadEnd, yaw, -1f, 0f, 1f), yaw, new Vector3(TrackLayout.RoadWidth, 2f, 2f)),
+            // The runner's front meets the volume's near side when its centre is at the take-off
+            // point, so the take-off runs from there as it is measured: 36 frames, landing level.
+            szieTransform = Placement.At(
+                Point(roadEnd, yaw, ProbeAhead + RunnerRig.MoverRadius + (TakeOffVolumeDepth / 2f), 0f, 1f),
+                yaw,
+                new Vector3(TrackLayout.RoadWidth, 2f, TakeOffVolumeDepth)),
         });
     }
 

@@ -29,6 +29,7 @@ public sealed class ParticleSystem : Behaviour
 
     [NonSerialized]
     private int _count;
+    private bool _stale;
 
     [NonSerialized]
     private bool _playing;
@@ -113,7 +114,20 @@ public sealed class ParticleSystem : Behaviour
     public int ParticleCount => _count;
 
     /// <summary>The live particles, in no particular order.</summary>
-    public ReadOnlySpan<Particle> Particles => _particles.AsSpan(0, _count);
+    /// <summary>The live particles, their size, colour and world position brought up to date on reading.</summary>
+    public ReadOnlySpan<Particle> Particles
+    {
+        get
+        {
+            if (_stale)
+            {
+                Refresh();
+                _stale = false;
+            }
+
+            return _particles.AsSpan(0, _count);
+        }
+    }
 
     /// <summary>
     /// Starts a cycle from its beginning, unless a cycle is still emitting (then it goes on);
@@ -235,7 +249,8 @@ public sealed class ParticleSystem : Behaviour
             Advance(deltaTime);
         }
 
-        Refresh();
+        // Only what is drawn (or looked at) needs sizes, colours and world positions: a headless run never pays for them.
+        _stale = true;
     }
 
     private static void ForChildren(Transform parent, Action<ParticleSystem> action)

@@ -153,7 +153,7 @@ public sealed class BonusBot
         var devil = (Progress?.DevilCoin ?? 0) - _devilBefore;
         var kind = panel is SlotMachinePanel ? SlotMachine : GiftBox;
         var coin = panel is GiftBoxPanel gift ? (gift.IsAngel ? "angel" : "devil") : (devil != 0 ? "devil" : "angel");
-        _stops.Add(new StopResult(kind, angel + devil != 0, coin, angel + devil));
+        _stops.Add(new StopResult(kind, !_declined, coin, angel + devil));
     }
 
     // The lever once; the reward when shown; decline if the reels stop apart or the advertisement does not pay.
@@ -178,7 +178,7 @@ public sealed class BonusBot
 
         if (_open > (_pressedAt < 0f ? 12f : _pressedAt + AdvertisementPatience))
         {
-            Press(slot.noThanksButton);
+            _declined |= Press(slot.noThanksButton);
         }
     }
 
@@ -193,7 +193,7 @@ public sealed class BonusBot
             if (paid && !WatchesAdvertisements)
             {
                 // As soon as the decline button has come up.
-                Press(gift.noThanksButton);
+                _declined |= Press(gift.noThanksButton);
                 return;
             }
 
@@ -205,7 +205,7 @@ public sealed class BonusBot
 
         if (_open > (_pressedAt < 0f ? AdvertisementPatience : _pressedAt + AdvertisementPatience))
         {
-            Press(gift.noThanksButton);
+            _declined |= Press(gift.noThanksButton);
         }
     }
 

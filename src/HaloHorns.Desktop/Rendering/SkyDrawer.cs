@@ -44,7 +44,7 @@ internal sealed class SkyDrawer : IDisposable
         """ + "\n" + HeightFog.Code + "\n" + """
         void main()
         {
-            float t = pow(clamp(normalize(skyRay).y, 0.0, 1.0), 0.55);
+            float t = pow(clamp(normalize(skyRay).y, 0.0, 1.0), 0.4);
             vec3 heaven = mix(horizonColor, topColor, t);
             vec3 hell = mix(invertHorizonColor, invertTopColor, t);
             vec3 sky = mix(heaven, hell, clamp(invert, 0.0, 1.0));

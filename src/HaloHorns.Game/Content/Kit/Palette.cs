@@ -13,7 +13,7 @@ public static class Palette
     public static readonly Color Marble = Color.Html("#F4F1EA");
     public static readonly Color MarbleShade = Color.Html("#D9D4C7");
     public static readonly Color Cloud = Color.Html("#FFFFFF");
-    public static readonly Color CloudShade = Color.Html("#DCE9F7");
+    public static readonly Color CloudShade = Color.Html("#C6D8EF");
     public static readonly Color HeavenWater = Color.Html("#8FD8FF");
 
     // Hell.
@@ -24,7 +24,7 @@ public static class Palette
     public static readonly Color Lava = Color.Html("#FF4800");
     public static readonly Color LavaBright = Color.Html("#FFB000");
     public static readonly Color Ember = Color.Html("#FF7A1A");
-    public static readonly Color HellWater = Color.Html("#B0207A");
+    public static readonly Color HellWater = Color.Html("#8E1A24");
 
     // The neutral road.
     public static readonly Color Stone = Color.Html("#DADDE2");

@@ -15,7 +15,8 @@ public sealed class TrackMaterials
 
     public Material Marble { get; } = KitMaterials.Lit("Marble", Palette.Marble);
 
-    public Material Gold { get; } = KitMaterials.Lit("Gold", Color.Lerp(Palette.Gold, Palette.GoldShade, 0.35f), emission: 0.15f);
+    /// <summary>Kerbs and rails: deep enough to draw the road's edge against the white clouds.</summary>
+    public Material Gold { get; } = KitMaterials.Lit("Gold", Color.Lerp(Palette.Gold, Palette.GoldShade, 0.75f), emission: 0.1f);
 
     public Material Basalt { get; } = KitMaterials.Lit("Basalt", Palette.BasaltLight);
 
@@ -26,7 +27,8 @@ public sealed class TrackMaterials
 
     public Material StoneDark { get; } = KitMaterials.Lit("StoneDark", Palette.StoneDark);
 
-    public Material Cloud { get; } = KitMaterials.Lit("Cloud", Palette.Cloud, emission: 0.25f);
+    /// <summary>A cool tint and little glow of its own, so the sun shades a cloud path apart from the marble beside it.</summary>
+    public Material Cloud { get; } = KitMaterials.Lit("Cloud", Color.Html("#E4ECF8"), emission: 0.08f);
 
     /// <summary>The faint centre line of the neutral road.</summary>
     public Material Line { get; } = KitMaterials.Lit("Line", Palette.StoneLine, emission: 0.2f);

@@ -8,8 +8,8 @@ namespace HaloHorns.Desktop.Rendering;
 
 /// <summary>
 /// The surface shader of the lit, unlit, character and sprite kinds: a directional light with
-/// soft wrap-around and gentle ambient, vertex colours times the tint, a flash mixed over the
-/// lit colour, emission, linear distance fog in the scene's fog colour and the camera's height fog
+/// soft wrap-around and gentle ambient, vertex colours times the tint, a rim light on the faces
+/// turned from the eye (characters), a flash glowing over the lit colour (strongest at the rim), emission, linear distance fog in the scene's fog colour and the camera's height fog
 /// (see <see cref="HeightFog"/>). Light, tint and flash are worked out per vertex: on flat-shaded
 /// low-poly shapes that looks the same as per pixel (the flash is a mix by a value fixed per draw,
 /// so it comes out the same either way) and halves the cost of a filled screen on the software
@@ -41,6 +41,7 @@ internal sealed class LitShader : IDisposable
         uniform float flash;
         uniform float emission;
         uniform float unlit;
+        uniform float rim;
         #ifdef DISSOLVE
         uniform float fade;
         flat out float fragKeep;
@@ -64,16 +65,20 @@ internal sealed class LitShader : IDisposable
             float wrap = clamp(facing * 0.5 + 0.5, 0.0, 1.0);
             float diffuse = mix(max(facing, 0.0), wrap * wrap, 0.5);
             vec3 light = ambientColor * (0.85 + 0.15 * n.y) + lightColor * diffuse + emission;
-            vec3 lit = vertexColor.rgb * mix(light, vec3(1.0), unlit) * tint.rgb;
+            // Faces turned away from the eye catch a rim of light, and a flash glows strongest there too.
+            float edge = 1.0 - clamp(dot(n, normalize(fragToEye)), 0.0, 1.0);
+            float rimShape = edge * edge * edge;
+            vec3 lit = vertexColor.rgb * mix(light, vec3(1.0), unlit) * tint.rgb + vec3(1.0, 0.96, 0.88) * (rim * rimShape);
             float k = clamp(flash, 0.0, 1.0) * flashColor.a;
+            vec3 glow = flashColor.rgb * (k * (0.55 + 1.4 * rimShape));
         #ifdef CUTOUT
-            // The picture multiplies the lit colour before the flash is mixed in: the flash's share travels apart.
-            fragShade = vec4(lit * (1.0 - k), vertexColor.a * tint.a);
-            fragFlash = flashColor.rgb * k;
+            // The picture multiplies the lit colour; the glow is added after it, so it travels apart.
+            fragShade = vec4(lit, vertexColor.a * tint.a);
+            fragFlash = glow;
             fragCut = alphaCut;
             fragTexCoord = vertexTexCoord;
         #else
-            fragShade = vec4(mix(lit, flashColor.rgb, k), vertexColor.a * tint.a);
+            fragShade = vec4(lit + glow, vertexColor.a * tint.a);
         #endif
         #ifdef DISSOLVE
             fragKeep = 1.0 - fade;
@@ -121,6 +126,9 @@ internal sealed class LitShader : IDisposable
 
     private static readonly Color FlashGold = Color.Html("#9F7700");
 
+    // Strength of the rim light on figures: enough to lift them off a ground of their own colour.
+    private const float CharacterRim = 0.45f;
+
     private readonly ShaderProgram _program;
     private readonly int _mvp;
     private readonly int _model;
@@ -130,6 +138,7 @@ internal sealed class LitShader : IDisposable
     private readonly int _flash;
     private readonly int _emission;
     private readonly int _unlit;
+    private readonly int _rim;
     private readonly int _alphaCut;
     private readonly int _lightDirection;
     private readonly int _lightColor;
@@ -162,6 +171,7 @@ internal sealed class LitShader : IDisposable
         _flash = _program.Location("flash");
         _emission = _program.Location("emission");
         _unlit = _program.Location("unlit");
+        _rim = _program.Location("rim");
         _alphaCut = cutout ? _program.Location("alphaCut") : -1;
         _lightDirection = _program.Location("lightDirection");
         _lightColor = _program.Location("lightColor");
@@ -233,6 +243,7 @@ internal sealed class LitShader : IDisposable
         SetIfChanged(_flash, look.Flash, _current.Flash);
         SetIfChanged(_emission, look.Emission, _current.Emission);
         SetIfChanged(_unlit, look.Unlit, _current.Unlit);
+        SetIfChanged(_rim, look.Rim, _current.Rim);
         if (IsCutout)
         {
             SetIfChanged(_alphaCut, look.AlphaCut, _current.AlphaCut);
@@ -277,6 +288,7 @@ internal sealed class LitShader : IDisposable
             material.GetFloat(ShaderProperties.Yellow),
             material.GetFloat(ShaderProperties.Emission),
             kind is ShaderKind.Lit or ShaderKind.Character ? 0f : 1f,
+            character ? CharacterRim : 0f,
             AlphaCutOf(material));
     }
 

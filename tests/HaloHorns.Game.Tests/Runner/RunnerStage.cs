@@ -37,7 +37,7 @@ public sealed class RunnerStage : IDisposable
         new GameObject("Vibrate").AddComponent<VibrateClassScript>();
 
         Road = Block("Road", new Vector3(0f, -0.5f, 280f), new Vector3(40f, 1f, 600f), "Ground");
-        Runner = RunnerRig.Build(null);
+        Runner = RunnerRig.Build();
         Game.Host.RunFrames(2);
     }
 

@@ -16,7 +16,7 @@ namespace HaloHorns.Game.Content.Scenes;
 
 /// <summary>
 /// "Player Game Scene", the run. Its look: a soft warm sun ("Directional Light/Sun", a light tilted
-/// under a pivot that turns with the runner), gentle ambient, heaven's haze as fog,
+/// under a pivot that turns with the camera), gentle ambient, heaven's haze as fog,
 /// the sky dome "Main/SkyBox" whose material blends heaven into hell by "_Invert", and a cloud sea
 /// far below with floating rocks on the horizon, both travelling with the camera. The runner and
 /// its camera rigs come from <see cref="RunnerRig"/>; the main camera's brain follows whichever rig
@@ -44,9 +44,9 @@ public static class PlayerGameScene
     public static void Build(GameOptions options)
     {
         Look();
-        var sun = AddSun();
+        AddSun();
         AddSky();
-        var runner = RunnerRig.Build(sun);
+        var runner = RunnerRig.Build();
         AddCamera(runner.Transform);
         new GameObject("Main Game Scene").AddComponent<MainGameSceneScript>();
         LevelReport.Add(options);
@@ -69,15 +69,15 @@ public static class PlayerGameScene
         settings.AmbientColor = Ambient;
     }
 
-    // The runner turns the pivot with itself, so the sun keeps shining from behind its shoulder.
-    private static Transform AddSun()
+    // The pivot turns with the camera, so the sun shines from behind its shoulder onto what it watches.
+    private static void AddSun()
     {
         var pivot = new GameObject(SunName);
+        pivot.AddComponent<SunBehindCamera>();
         var sun = Parts.Child(pivot.Transform, "Sun", default, new Vector3(50f, -28f, 0f));
         var light = sun.AddComponent<Light>();
         light.Color = Sunlight;
         light.Intensity = 0.8f;
-        return pivot.Transform;
     }
 
     // "Main/SkyBox" is where the finish finds the sky; far scenery hangs beside it.

@@ -9,6 +9,7 @@ using HaloHorns.Engine.Scenes;
 using HaloHorns.Game.Content.Kit;
 using HaloHorns.Game.Content.Sounds;
 using HaloHorns.Game.Core;
+using HaloHorns.Game.Effects;
 using HaloHorns.Game.Level;
 using HaloHorns.Game.Runner;
 
@@ -30,10 +31,11 @@ public static class RunnerRig
     public const string LaneName = "CM_Vcam1_Lane";
 
     /// <summary>
-    /// Where the follow rig sits against its follow point, turned with the runner's heading: high
-    /// enough to pass over the door banners and the columns beside the road.
+    /// Where the follow rig sits against its follow point, turned with the runner's heading: near
+    /// enough for halo, horns and face to read, high enough to see the road ahead over the runner;
+    /// props in the way fade (see <see cref="Effects.SightLineFade"/>).
     /// </summary>
-    public static readonly Vector3 FollowOffset = new(0f, 9f, -7.5f);
+    public static readonly Vector3 FollowOffset = new(0f, 7.2f, -6.2f);
 
     /// <summary>The menu's view: in front of the waiting character, a little above its head.</summary>
     public static readonly Vector3 MenuOffset = new(0f, 3.2f, 7.5f);
@@ -44,8 +46,8 @@ public static class RunnerRig
     public const float MoverRadius = 0.55f;
     public const float MoverHeight = 2.4f;
 
-    /// <summary>Builds the runner at the track's start; <paramref name="light"/> is the light pivot that turns with it.</summary>
-    public static PlayerController Build(Transform? light)
+    /// <summary>Builds the runner at the track's start, with its shadow on the ground.</summary>
+    public static PlayerController Build()
     {
         var start = TrackLayout.RunnerStart;
         var runner = new GameObject(RunnerName) { Tag = "Player", Layer = GameLayers.Player };
@@ -60,7 +62,6 @@ public static class RunnerRig
         pc.movement = mover;
         pc.groundLayerMask = LayerMask.GetMask("Ground");
         pc.poolLM = LayerMask.GetMask("Pool");
-        pc.lightT = light;
         pc.roadOrigin = Parts.Child(null, "RoadOrigin", start).Transform;
 
         var follow = Parts.Child(null, FollowName, start);
@@ -68,7 +69,7 @@ public static class RunnerRig
         var lane = Parts.Child(null, LaneName, start).AddComponent<LaneAnchor>();
         lane.follow = follow.Transform;
         lane.runner = pc;
-        var aim = Parts.Child(lane.Transform, "CM_Vcam1_LookAt", new Vector3(0f, 1f, 6.5f));
+        var aim = Parts.Child(lane.Transform, "CM_Vcam1_LookAt", new Vector3(0f, 1f, 5.5f));
         var cameraFollow = Parts.Child(null, CameraFollowName, start);
         pc.cameraFollowPoint = cameraFollow.Transform;
         var chest = Parts.Child(cameraFollow.Transform, "Chest", new Vector3(0f, 1.6f, 0f));
@@ -80,6 +81,7 @@ public static class RunnerRig
         pc.CM_Vcam4 = Rig("CM_Vcam4", 15, cameraFollow.Transform, chest.Transform, FallOffset, 60f, 0.4f, 0.1f).GameObject;
         pc.CM_Vcam4.SetActive(false);
 
+        Shadow(runner.Transform);
         pc.mistTransform = Mist().Transform;
         pc.angelFX = Burst(runner.Transform, "AngelFX", Palette.Gold);
         pc.devilFX = Burst(runner.Transform, "DevilFX", Palette.DevilRed);
@@ -105,6 +107,16 @@ public static class RunnerRig
         vcam.AimDamping = aimDamping;
         vcam.FieldOfView = fov;
         return vcam;
+    }
+
+    private static void Shadow(Transform runner)
+    {
+        var go = new GameObject("RunnerShadow");
+        go.Transform.EulerAngles = new Vector3(90f, 0f, 0f);
+        go.AddComponent<SpriteRenderer>().Sprite = GroundShadow.Picture();
+        var shadow = go.AddComponent<GroundShadow>();
+        shadow.target = runner;
+        shadow.groundMask = LayerMask.GetMask("Ground", "Pool");
     }
 
     // A wide soft sheet of haze under the track, seen through the gaps while the sky is heaven's:

@@ -5,6 +5,7 @@ using HaloHorns.Engine.UI;
 using HaloHorns.Game.Core;
 using HaloHorns.Game.Runner;
 using HaloHorns.Game.Screens;
+using HaloHorns.Game.Track;
 
 namespace HaloHorns.Game.Content.UI;
 
@@ -25,10 +26,12 @@ public static class MainPanelLayout
         var panel = PanelStyle.PanelRoot<MainPanel>(nameof(PanelName.MainPanel), PanelType.Normal);
         var root = panel.Transform;
 
-        var level = UIFactory.CreateImage(root, "Level Image", UISprites.Pill, Color.Html(MainPanel.LevelTint), new Vector2(400f, 100f)).At(0.5f, 1f, new Vector2(0f, -Corner));
-        level.RaycastTarget = false;
+        // The destiny gate finds the label by these names and pulses its holder.
+        var holder = UIFactory.CreateRect("Level", root, new Vector2(400f, 100f)).At(0.5f, 1f, new Vector2(0f, -Corner));
+        var level = UIFactory.CreateImage(holder, BigDoorScript.LevelImageName, UISprites.Pill, Color.Html(MainPanel.LevelTint));
+        level.RectTransform.Stretch();
         panel.levelImage = level;
-        var text = UIFactory.CreateText(level.RectTransform, "Level Text", "LEVEL", 52, Color.White);
+        var text = UIFactory.CreateText(level.RectTransform, BigDoorScript.LevelTextName, "LEVEL", 52, Color.White);
         text.RectTransform.Stretch();
         text.RectTransform.OffsetMin = new Vector2(26f, 6f);
         text.RectTransform.OffsetMax = new Vector2(-26f, 0f);

@@ -121,9 +121,13 @@ public sealed class GameDataModel : ModelBase
         return CoinCountMultiple * (angelSide ? TempAngelCoin : TempDevilCoin);
     }
 
-    /// <summary>The saved stock of one side (not the coins in memory); 0 when nothing was saved yet.</summary>
+    /// <summary>
+    /// The saved stock of one side (not the coins in memory). Before anything was saved it is the
+    /// 100 starting coins the player owns, as the load reads it: a first gift box would otherwise
+    /// multiply nothing.
+    /// </summary>
     public int GetAllCoinCount(bool isAngel) =>
-        Saves.GetInt(isAngel ? SaveKeys.AngelCoin : SaveKeys.DevilCoin, 0);
+        Saves.GetInt(isAngel ? SaveKeys.AngelCoin : SaveKeys.DevilCoin, StartingCoins);
 
     /// <summary>
     /// Adds a bonus to one side at once, in the store and in memory, without counting it as

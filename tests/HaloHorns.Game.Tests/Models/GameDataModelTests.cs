@@ -25,8 +25,8 @@ public sealed class GameDataModelTests : IDisposable
         Assert.Equal("Player Game Scene", data.LoadSceneName);
         Assert.Equal((100, 100, 0, 0), (data.AngelCoin, data.DevilCoin, data.TempAngelCoin, data.TempDevilCoin));
 
-        // The saved stock is what was saved, and nothing is yet.
-        Assert.Equal((0, 0), (data.GetAllCoinCount(true), data.GetAllCoinCount(false)));
+        // Nothing is saved yet: the saved stock is the starting coins the load gave, not 0.
+        Assert.Equal((100, 100), (data.GetAllCoinCount(true), data.GetAllCoinCount(false)));
     }
 
     [Fact]

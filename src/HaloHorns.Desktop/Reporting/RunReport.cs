@@ -44,6 +44,15 @@ internal sealed class RunReport
             json.WriteNumber("angelCoin", level.AngelCoin);
             json.WriteNumber("devilCoin", level.DevilCoin);
             WriteStops(json, level.Stops);
+            json.WriteNumber("multiple", level.Multiple);
+            if (level.Gauge is float gauge)
+            {
+                json.WriteNumber("gauge", MathF.Round(gauge, 3));
+            }
+            else
+            {
+                json.WriteNull("gauge");
+            }
             json.WriteEndObject();
         }
 

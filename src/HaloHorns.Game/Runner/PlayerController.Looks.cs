@@ -227,6 +227,9 @@ public sealed partial class PlayerController
             case "d_devil":
                 PickUp(pickup, PlayerModel.FractionType.BigDevilWings, playerModel.BigDevilWings);
                 break;
+            case "GameOver":
+                TouchGameOver();
+                break;
         }
     }
 

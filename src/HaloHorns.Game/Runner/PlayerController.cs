@@ -17,7 +17,8 @@ namespace HaloHorns.Game.Runner;
 /// The player's character: runs forward by itself, is steered sideways by drags or keys inside a
 /// band around the road's centre line, and carries the cameras' follow points. The movement state
 /// decides every frame how it moves (road and input here, take-offs, bridge and corners in
-/// PlayerController.Moves, the look that follows the balance in PlayerController.Looks).
+/// PlayerController.Moves, the look that follows the balance in PlayerController.Looks, the
+/// finish in PlayerController.End).
 /// </summary>
 public sealed partial class PlayerController : Behaviour
 {
@@ -330,6 +331,15 @@ public sealed partial class PlayerController : Behaviour
                 break;
             case PlayerMoveState.独木桥:
                 独木桥();
+                break;
+            case PlayerMoveState.上楼:
+                上楼();
+                break;
+            case PlayerMoveState.下楼:
+                下楼();
+                break;
+            case PlayerMoveState.楼梯踩空:
+                楼梯踩空();
                 break;
         }
 

@@ -7,6 +7,7 @@ using HaloHorns.Game.Core;
 using HaloHorns.Game.Level;
 using HaloHorns.Game.Models;
 using HaloHorns.Game.Platform;
+using HaloHorns.Game.Screens;
 
 namespace HaloHorns.Game.Runner;
 
@@ -20,14 +21,9 @@ namespace HaloHorns.Game.Runner;
 /// </summary>
 public sealed class RunnerBot : Behaviour
 {
-    public const string Finished = "finish";
     public const string Fell = "fell";
     public const string Stuck = "stuck";
 
-    /// <summary>The finish line lies this far in front of the finish point.</summary>
-    public const float FinishReach = 2.5f;
-
-    public const float FinishHalfWidth = 6f;
 
     // A held key moves the runner about 0.18 sideways a frame: start when clearly off the lane,
     // stop within half a frame's step of it, so the bot neither dithers nor overshoots.
@@ -118,9 +114,13 @@ public sealed class RunnerBot : Behaviour
         var runner = _runner!;
         var at = runner.Transform.Position;
         _tally.Step(at, runner.playerMoveState, runner.movement?.IsGrounded == true, Time.DeltaTime);
-        if (ReachedFinish(runner))
+        if (BotFinish.Outcome(runner) is string outcome)
         {
-            End(Finished);
+            End(outcome);
+        }
+        else if (BotFinish.Finishing(runner))
+        {
+            Hold(0);
         }
         else if (_tally.FellFrom(at.Y))
         {
@@ -200,40 +200,21 @@ public sealed class RunnerBot : Behaviour
 
     private static KeyCode Key(int side) => side > 0 ? KeyCode.RightArrow : KeyCode.LeftArrow;
 
-    // The finish stands unrotated at the end of the last road, which arrives along its −z.
-    private bool ReachedFinish(PlayerController runner)
-    {
-        var end = _builder?.end_GameObject;
-        if (!IsAlive(end))
-        {
-            return false;
-        }
-
-        var finish = end!.Transform;
-        var d = runner.Transform.Position - finish.Position;
-        var along = Vector3.Dot(d, finish.Forward);
-        return along <= FinishReach && along > -TrackLayout.FinishDepth
-            && MathF.Abs(Vector3.Dot(d, finish.Right)) <= FinishHalfWidth
-            && MathF.Abs(d.Y) <= BotTrack.HeightReach
-            && Vector3.Dot(runner.Transform.Forward, finish.Forward) < -0.7f;
-    }
-
+    // The level's report takes the entry (once, whoever writes it first); the screen shown moves
+    // the game on, and when there is none the bot does, unless the levels asked for are played.
     private void End(string outcome)
     {
         _done = true;
         Hold(0);
-        var balance = _runner?.playerModel?.GetFraction ?? ModelManager.GetModel<PlayerModel>()?.GetFraction ?? 0;
-        var result = new LevelResult(_level, outcome, balance, 0, MathF.Round(_tally.Distance, 1), _tally.Falls, Stops: _bonus.TakeStops());
-        Log.Info($"Autoplay ({policy}): \"{result.File}\" ended: {outcome}, {result.Distance:0.0} units run, {result.Falls} falls, balance {balance}");
-        if (options is null)
+        Log.Info($"Autoplay ({policy}): \"{_level}\" ended: {outcome}, {_tally.Distance:0.0} units run, {_tally.Falls} falls");
+        LevelReport.Record(outcome, _bonus.TakeStops());
+        if (IsAlive(_runner) && !BotFinish.BotMovesOn(_runner!))
         {
             return;
         }
 
-        options.PlayedLevels.Add(result);
-        if (options.Levels is int levels && options.PlayedLevels.Count >= levels)
+        if (!LevelReport.LevelOver())
         {
-            Runtime.Current.App.Quit();
             return;
         }
 

@@ -40,8 +40,11 @@ public sealed class LevelReport : Behaviour
         return report;
     }
 
-    /// <summary>The level has ended so: the entry is written once, with the coins the run gained on its side.</summary>
-    public static void Record(string outcome) => Current?.Write(outcome);
+    /// <summary>
+    /// The level has ended so: the entry is written once, with the coins the run earned. The bonus
+    /// stops met, when given, join the entry even if the end screen wrote it first.
+    /// </summary>
+    public static void Record(string outcome, IReadOnlyList<StopResult>? stops = null) => Current?.Write(outcome, stops);
 
     /// <summary>The end screen paid <paramref name="coins"/> and saved: the entry takes the payout and the saved totals.</summary>
     public static void Saved(int coins) => Current?.TakePayout(coins);
@@ -92,30 +95,50 @@ public sealed class LevelReport : Behaviour
         _tally.Step(at, runner.playerMoveState, runner.movement?.IsGrounded == true, Time.DeltaTime);
     }
 
-    private void Write(string outcome)
+    private void Write(string outcome, IReadOnlyList<StopResult>? stops)
     {
-        if (_entry >= 0 || options is null)
+        if (options is null)
         {
+            return;
+        }
+
+        if (_entry >= 0)
+        {
+            if (stops is not null)
+            {
+                options.PlayedLevels[_entry] = options.PlayedLevels[_entry] with { Stops = stops };
+            }
+
             return;
         }
 
         var gameData = ModelManager.GetModel<GameDataModel>();
         var balance = ModelManager.GetModel<PlayerModel>()?.GetFraction ?? 0;
-        var gained = gameData is null ? 0 : balance >= 50 ? gameData.TempAngelCoin : gameData.TempDevilCoin;
+        var runner = IsAlive(_runner) ? _runner : PlayerController.Instance;
+
+        // A finished run says where the finish took it; the coins are what the payout starts from.
+        if (outcome == Finished && runner?.runEnd is RunEnd.Heaven or RunEnd.Hell)
+        {
+            outcome = runner.runEnd == RunEnd.Heaven ? BotFinish.Heaven : BotFinish.Hell;
+        }
+
         var saves = Runtime.Current.Saves;
         var result = new LevelResult(
             gameData?.GetSceneName ?? string.Empty,
             outcome,
             balance,
-            gained,
+            gameData?.GetCoinCount() ?? 0,
             MathF.Round(_tally.Distance, 1),
             _tally.Falls,
             gameData?.LevelNnmber ?? 0,
             saves.GetInt(SaveKeys.AngelCoin, GameDataModel.StartingCoins),
-            saves.GetInt(SaveKeys.DevilCoin, GameDataModel.StartingCoins));
+            saves.GetInt(SaveKeys.DevilCoin, GameDataModel.StartingCoins),
+            stops,
+            gameData?.CoinCountMultiple ?? 0,
+            runner?.endDistance);
         _entry = options.PlayedLevels.Count;
         options.PlayedLevels.Add(result);
-        Log.Info($"Level {result.Level} (\"{result.File}\") ended: {outcome}, balance {balance}, {result.Distance:0.0} units run, {result.Falls} falls");
+        Log.Info($"Level {result.Level} (\"{result.File}\") ended: {outcome}, balance {balance}, coins {result.Coins} (×{result.Multiple}), {result.Distance:0.0} units run, {result.Falls} falls");
     }
 
     private void TakePayout(int coins)

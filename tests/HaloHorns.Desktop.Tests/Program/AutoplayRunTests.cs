@@ -19,7 +19,11 @@ public class AutoplayRunTests
         Assert.Empty(report.GetProperty("exceptions").EnumerateArray());
         var level = Assert.Single(report.GetProperty("levels").EnumerateArray());
         Assert.Equal("Scene Data Move2", level.GetProperty("file").GetString());
-        Assert.Equal("finish", level.GetProperty("outcome").GetString());
+        Assert.Equal("hell", level.GetProperty("outcome").GetString());
+
+        // The fork's devil road: stopped at a multiplier door, no stairs to gauge.
+        Assert.InRange(level.GetProperty("multiple").GetInt32(), 2, 6);
+        Assert.Equal(System.Text.Json.JsonValueKind.Null, level.GetProperty("gauge").ValueKind);
         Assert.InRange(level.GetProperty("distance").GetDouble(), 500d, 700d);
         Assert.Equal(0, level.GetProperty("falls").GetInt32());
 

@@ -49,11 +49,11 @@ public sealed class AutoplayTests(ITestOutputHelper output)
             }
 
             // The one drop that ends well: off the end of the road a rising cloud lifted the angel onto.
-            Assert.True(result.Outcome == RunnerBot.Finished, result.ToString());
+            Assert.True(result.Outcome is BotFinish.Heaven or BotFinish.Hell, result.ToString());
             Assert.InRange(result.Falls, 0, result == angel ? track.Data.upCloudDatas.Count : 0);
 
-            // The road's own length, give or take the corners cut and the weaving between lanes.
-            Assert.InRange(result.Distance, track.PathLength - 20f, track.PathLength * 1.05f);
+            // The road's own length, give or take the corners cut and the weaving between lanes, and then the finish's stairs or end road.
+            Assert.InRange(result.Distance, track.PathLength - 20f, (track.PathLength * 1.05f) + TrackLayout.FinishDepth);
         }
 
         Assert.True(angel.Balance > devil.Balance, $"angel {angel}, devil {devil}");

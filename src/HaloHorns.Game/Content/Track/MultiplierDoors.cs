@@ -15,7 +15,7 @@ namespace HaloHorns.Game.Content.Track;
 /// </summary>
 public static class MultiplierDoors
 {
-    public const string OpenState = "Open";
+    public const string OpenState = TerminalPointDoor.OpenState;
 
     /// <summary>Thresholds and multiples in the order the runner meets them; the last door of each road stops every runner.</summary>
     public static readonly (int Scores, int Multiple)[] AngelDoors = [(55, 2), (65, 3), (75, 4), (85, 5), (95, 6), (101, 6)];

@@ -21,6 +21,7 @@ public static class GameEntry
         runtime.UI.Theme = GameTheme.Theme;
         UIRoot.Register(runtime.Assets);
         ScreenPanels.Register(runtime.Assets);
+        HeadsUpPanels.Register(runtime.Assets);
         SoundAssets.Register(runtime.Assets);
         TrackAssets.Register(runtime.Assets);
         RunnerBodies.Register(runtime.Assets);

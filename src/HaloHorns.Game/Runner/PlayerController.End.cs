@@ -31,6 +31,11 @@ public sealed partial class PlayerController
     /// <summary>Landed from a missed stair, the runner stands this long before it walks down.</summary>
     public const float LandedPause = 0.25f;
 
+    /// <summary>The light a runner ascends in and the black hole it sinks into, in "ElseFolder".</summary>
+    public const string GodRay = "God_ray";
+
+    public const string BlackHole = "heidong";
+
     private const float LandProbe = 0.5f;
 
     /// <summary>Where this run is going once its end began; <see cref="RunEnd.None"/> while it runs.</summary>
@@ -218,7 +223,7 @@ public sealed partial class PlayerController
     private void RiseInLight()
     {
         ani?.CrossFadeInFixedTime("A飞升", 0.2f);
-        var ray = ResourcesManager.Load<GameObject>(ResourcesType.ElseFolder, "God_ray");
+        var ray = ResourcesManager.Load<GameObject>(ResourcesType.ElseFolder, GodRay);
         if (ray is not null)
         {
             Instantiate(ray, Transform.Position + new Vector3(0f, -3.35f, 0f), MathX.Euler(90f, 0f, 0f));
@@ -228,7 +233,7 @@ public sealed partial class PlayerController
     private void SinkIntoDark()
     {
         ani?.CrossFadeInFixedTime("A害怕", 0.2f);
-        var hole = ResourcesManager.Load<GameObject>(ResourcesType.ElseFolder, "heidong");
+        var hole = ResourcesManager.Load<GameObject>(ResourcesType.ElseFolder, BlackHole);
         if (hole is not null)
         {
             var copy = Instantiate(hole, Transform.Position + new Vector3(0f, 0.1f, 0f), Quaternion.Identity);

@@ -158,6 +158,7 @@ public sealed class MainScenePanel : UIBase
         FetchReferences();
         ClosePanel();
         PlayerController?.StartGames();
+        HearSlider.Instance?.StartGames();
         MainPanel?.StartGames();
         BigDoorScript.Instance?.StartGames();
     }

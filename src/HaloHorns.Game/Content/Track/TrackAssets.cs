@@ -28,5 +28,6 @@ public static class TrackAssets
         Goddesses.Register(ctx);
         CloudFxPrefabs.Register(ctx);
         DeedFxPrefabs.Register(ctx);
+        EndOfRunFx.Register(ctx);
     }
 }

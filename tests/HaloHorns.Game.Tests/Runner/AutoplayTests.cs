@@ -33,7 +33,6 @@ public sealed class AutoplayTests(ITestOutputHelper output)
         foreach (var result in new[] { angel, devil })
         {
             Assert.Equal(new GameDataModel().sceneNames[level], result.File);
-            Assert.Equal(0, result.Coins);
             if (result.Outcome == RunnerBot.Fell)
             {
                 // Only a cloud walk drops a runner on purpose, and only one from the devil side.
@@ -50,6 +49,9 @@ public sealed class AutoplayTests(ITestOutputHelper output)
 
             // The one drop that ends well: off the end of the road a rising cloud lifted the angel onto.
             Assert.True(result.Outcome is BotFinish.Heaven or BotFinish.Hell, result.ToString());
+
+            // The deeds of the balance's side paid coins, times the finish's multiple.
+            Assert.True(result.Coins > 0 && result.Multiple >= 1, result.ToString());
             Assert.InRange(result.Falls, 0, result == angel ? track.Data.upCloudDatas.Count : 0);
 
             // The road's own length, give or take the corners cut and the weaving between lanes, and then the finish's stairs or end road.
@@ -69,8 +71,10 @@ public sealed class AutoplayTests(ITestOutputHelper output)
 
         Assert.True(game.Host.RunUntil(() => options.PlayedLevels.Count == 1, LevelFrames));
         Assert.False(game.Runtime.App.QuitRequested);
+
+        // The level-complete screen pays out and moves on once the bot has pressed on.
         var progress = ModelManager.GetModel<GameDataModel>()!;
-        Assert.Equal(1, progress.sceneIndex);
+        Assert.True(game.Host.RunUntil(() => progress.sceneIndex == 1, LevelFrames));
         Assert.Equal(2, progress.LevelNnmber);
 
         // Through the curtain and the loading scene into a new game scene, with a new run.

@@ -253,8 +253,8 @@ public sealed class GameWinsTests
 
     private static void Balance(int value)
     {
-        var model = ModelManager.GetModel<PlayerModel>()!;
-        model.SetFraction(PlayerModel.FractionType.LittleAngelWings, value - model.GetFraction, 0);
+        // Set, not earned: a deed would also pay its coins on the counters.
+        ModelManager.GetModel<PlayerModel>()!.InitFraction = value;
     }
 
     private static AngelAndDevilData Wings() => ModelManager.GetModel<GameDataModel>()!.angelAndDevilData;

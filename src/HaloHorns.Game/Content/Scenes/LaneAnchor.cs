@@ -41,7 +41,8 @@ public sealed class LaneAnchor : Behaviour
             }
         }
 
-        var road = runner?.roadOrigin;
+        // Once the finish has turned the runner off the track's roads (no more lateral limit), no centre line holds.
+        var road = runner is { isTriggerEnd: true } ? runner.roadOrigin : null;
         if (road is not null)
         {
             var right = follow.Right;

@@ -51,6 +51,9 @@ public sealed class BonusBotTests
         god.Position = new Vector3(0f, 0f, 140f);
         god.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
         god.GameObject.SetActive(true);
+
+        // The finish left behind would sort its goddesses by the balance before it goes.
+        end.SetActive(false);
         EngineObject.Destroy(end);
         bot = RunnerBot.Add(new GameOptions { Autoplay = policy, Ads = ads });
         return bonus;

@@ -108,6 +108,9 @@ public sealed class GoddessTests
         god.Position = new Vector3(0f, 0f, z);
         god.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
         god.GameObject.SetActive(true);
+
+        // The finish left behind would sort its goddesses by the balance before it goes.
+        end.SetActive(false);
         EngineObject.Destroy(end);
         bonus.Stage.Frames(1);
         return god.GameObject;

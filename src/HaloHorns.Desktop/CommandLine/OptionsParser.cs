@@ -67,10 +67,10 @@ internal static class OptionsParser
                 "autoplay" => options with { Autoplay = inline is null ? Policies[0] : OneOf(name, inline, Policies) },
                 "levels" => options with { Levels = Number(name, Value(name, inline, args, ref i), 1, int.MaxValue) },
                 "frames" => options with { Frames = Number(name, Value(name, inline, args, ref i), 1, int.MaxValue) },
-                "capture" => options with { CaptureDir = FullPath(name, Value(name, inline, args, ref i)) },
+                "capture" => options with { CaptureDir = NotAFile(name, FullPath(name, Value(name, inline, args, ref i))) },
                 "level" => options with { Level = Number(name, Value(name, inline, args, ref i), 0, 9) },
                 "scene" => options with { Scene = OneOf(name, Value(name, inline, args, ref i), BuildingScenes) },
-                "report" => options with { ReportFile = FullPath(name, Value(name, inline, args, ref i)) },
+                "report" => options with { ReportFile = NotAFolder(name, FullPath(name, Value(name, inline, args, ref i))) },
                 "font" => options with { FontFile = ExistingFile(name, Value(name, inline, args, ref i)) },
                 "ads" => options with { Ads = Enum.Parse<AdsMode>(OneOf(name, Value(name, inline, args, ref i), AdsModes), ignoreCase: true) },
                 "showcase" => options with { Showcase = ShowcaseOf(inline) },
@@ -145,6 +145,12 @@ internal static class OptionsParser
             throw new OptionsException($"--{name}: \"{path}\" is not a usable path.", e);
         }
     }
+
+    private static string NotAFile(string name, string path) =>
+        File.Exists(path) ? throw new OptionsException($"--{name}: \"{path}\" is a file; it needs a folder.") : path;
+
+    private static string NotAFolder(string name, string path) =>
+        Directory.Exists(path) ? throw new OptionsException($"--{name}: \"{path}\" is a folder; it needs a file name.") : path;
 
     private static string ExistingFile(string name, string path)
     {

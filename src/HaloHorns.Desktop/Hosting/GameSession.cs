@@ -103,7 +103,15 @@ internal static class GameSession
             Log.Info($"{stats.Frames} frames in {wallSeconds:0.00} s; frame median {stats.MedianMs():0.00} ms, p99 {stats.P99Ms():0.00} ms");
             if (options.ReportFile is { } path)
             {
-                report.Write(path, stats, wallSeconds, runtime, gameOptions);
+                try
+                {
+                    report.Write(path, stats, wallSeconds, runtime, gameOptions);
+                }
+                catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+                {
+                    Log.Error($"The report {path} could not be written: {e.Message}");
+                    exitCode = Crashed;
+                }
             }
         }
 

@@ -1,6 +1,8 @@
+using System.Text;
 using System.Text.Json;
 using HaloHorns.Engine.Hosting;
 using HaloHorns.Engine.Scenes;
+using HaloHorns.Engine.Storage;
 using HaloHorns.Game;
 
 namespace HaloHorns.Desktop.Reporting;
@@ -17,16 +19,25 @@ internal sealed class RunReport
 
     public void Write(string path, FrameStats stats, double wallSeconds, Runtime runtime, GameOptions game)
     {
-        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        using var stream = File.Create(path);
-        using var json = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true });
+        // Written whole or not at all: a run killed while writing leaves the last report, not half of one.
+        var stream = new MemoryStream();
+        using (var json = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true }))
+        {
+            WriteReport(json, stats, wallSeconds, runtime, game);
+        }
+
+        AtomicFile.WriteAllText(path, Encoding.UTF8.GetString(stream.GetBuffer(), 0, (int)stream.Length));
+    }
+
+    private void WriteReport(Utf8JsonWriter json, FrameStats stats, double wallSeconds, Runtime runtime, GameOptions game)
+    {
         json.WriteStartObject();
         json.WriteNumber("frames", stats.Frames);
-        json.WriteNumber("wallSeconds", Math.Round(wallSeconds, 3));
+        WriteNumber(json, "wallSeconds", Math.Round(wallSeconds, 3));
         json.WriteStartObject("frameMs");
-        json.WriteNumber("median", Math.Round(stats.MedianMs(), 3));
-        json.WriteNumber("p99", Math.Round(stats.P99Ms(), 3));
-        json.WriteNumber("max", Math.Round(stats.MaxMs(), 3));
+        WriteNumber(json, "median", Math.Round(stats.MedianMs(), 3));
+        WriteNumber(json, "p99", Math.Round(stats.P99Ms(), 3));
+        WriteNumber(json, "max", Math.Round(stats.MaxMs(), 3));
         json.WriteEndObject();
         json.WriteNumber("allocBytesPerFrame", stats.MedianAllocBytes());
         WriteStrings(json, "scenes", _scenes);
@@ -38,7 +49,7 @@ internal sealed class RunReport
             json.WriteString("outcome", level.Outcome);
             json.WriteNumber("balance", level.Balance);
             json.WriteNumber("coins", level.Coins);
-            json.WriteNumber("distance", level.Distance);
+            WriteNumber(json, "distance", level.Distance);
             json.WriteNumber("falls", level.Falls);
             json.WriteNumber("level", level.Level);
             json.WriteNumber("angelCoin", level.AngelCoin);
@@ -71,6 +82,19 @@ internal sealed class RunReport
         WriteStrings(json, "exceptions", runtime.Exceptions);
         WriteStrings(json, "errors", Log.Errors);
         json.WriteEndObject();
+    }
+
+    /// <summary>JSON has no NaN or infinity: such a number is written as null.</summary>
+    private static void WriteNumber(Utf8JsonWriter json, string name, double value)
+    {
+        if (double.IsFinite(value))
+        {
+            json.WriteNumber(name, value);
+        }
+        else
+        {
+            json.WriteNull(name);
+        }
     }
 
     private static void WriteStrings(Utf8JsonWriter json, string name, IReadOnlyList<string> values)

@@ -3,42 +3,64 @@ namespace HaloHorns.Engine.Hosting;
 /// <summary>
 /// Frame times and bytes allocated per frame, for reports and benchmarks. Medians, percentiles and
 /// allocations describe the steady run: they leave out the warm-up, when scenes, meshes, fonts,
-/// shaders and caches are still being built, unless the run is no longer than that.
+/// shaders and caches are still being built, unless the run is no longer than that. The memory is
+/// fixed however long the run: the warm-up frames, then histograms (times in microseconds).
 /// </summary>
 public sealed class FrameStats
 {
     public const int WarmUpFrames = 120;
 
-    private readonly List<double> _frameMs = new();
-    private readonly List<long> _allocBytes = new();
+    private const double MicrosecondsPerMs = 1000.0;
 
-    public int Frames => _frameMs.Count;
+    private readonly double[] _warmUpMs = new double[WarmUpFrames];
+    private readonly long[] _warmUpBytes = new long[WarmUpFrames];
+    private readonly Histogram _steadyMicroseconds = new();
+    private readonly Histogram _steadyBytes = new();
+    private double _maxMs;
+
+    public int Frames { get; private set; }
 
     public void Add(double frameMs, long allocatedBytes)
     {
-        _frameMs.Add(frameMs);
-        _allocBytes.Add(allocatedBytes);
+        if (Frames < WarmUpFrames)
+        {
+            _warmUpMs[Frames] = frameMs;
+            _warmUpBytes[Frames] = allocatedBytes;
+        }
+        else
+        {
+            _steadyMicroseconds.Add((long)Math.Round(frameMs * MicrosecondsPerMs));
+            _steadyBytes.Add(allocatedBytes);
+        }
+
+        _maxMs = Math.Max(_maxMs, frameMs);
+        Frames++;
     }
 
-    public double MedianMs(int skip = WarmUpFrames) => Percentile(_frameMs, 0.5, skip);
+    public double MedianMs() => Percentile(0.5);
 
-    public double P99Ms(int skip = WarmUpFrames) => Percentile(_frameMs, 0.99, skip);
+    public double P99Ms() => Percentile(0.99);
 
     /// <summary>The longest frame of the whole run, warm-up included.</summary>
-    public double MaxMs() => _frameMs.Count == 0 ? 0 : _frameMs.Max();
+    public double MaxMs() => _maxMs;
 
-    /// <summary>Median bytes allocated per frame after the first <paramref name="skip"/> frames.</summary>
-    public long MedianAllocBytes(int skip = WarmUpFrames) => (long)Percentile(_allocBytes.Select(static b => (double)b).ToList(), 0.5, skip);
+    /// <summary>Median bytes allocated per frame of the steady run.</summary>
+    public long MedianAllocBytes() => Frames > WarmUpFrames
+        ? (long)Math.Round(_steadyBytes.Percentile(0.5))
+        : (long)WarmUpPercentile(Array.ConvertAll(_warmUpBytes[..Frames], static b => (double)b), 0.5);
 
-    private static double Percentile(List<double> values, double p, int skip)
+    private double Percentile(double p) => Frames > WarmUpFrames
+        ? _steadyMicroseconds.Percentile(p) / MicrosecondsPerMs
+        : WarmUpPercentile(_warmUpMs[..Frames], p);
+
+    private static double WarmUpPercentile(double[] values, double p)
     {
-        if (values.Count == 0)
+        if (values.Length == 0)
         {
             return 0;
         }
 
-        var sorted = values.Skip(values.Count > skip ? skip : 0).Order().ToArray();
-        var index = (int)Math.Ceiling(p * sorted.Length) - 1;
-        return sorted[Math.Clamp(index, 0, sorted.Length - 1)];
+        Array.Sort(values);
+        return values[Math.Clamp((int)Math.Ceiling(p * values.Length) - 1, 0, values.Length - 1)];
     }
 }

@@ -47,6 +47,7 @@ public static class GameJson
             TypeInfoResolver = new DefaultJsonTypeInfoResolver(),
         };
         options.Converters.Add(new IntEnumConverterFactory());
+        options.Converters.Add(new FiniteFloatConverter());
         options.MakeReadOnly();
         return options;
     }

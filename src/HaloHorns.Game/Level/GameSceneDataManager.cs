@@ -254,8 +254,8 @@ public sealed class GameSceneDataManager
                 materials[i] = string.IsNullOrEmpty(name) ? null : ResourcesManager.Load<Material>(ResourcesType.Materials, name);
                 if (materials[i] is null)
                 {
-                    Missing(record, $"Materials/{name}");
-                    return;
+                    // Dropping the road would leave a hole the runner falls through.
+                    Missing(record, $"Materials/{name}", "the road keeps its own material in that slot");
                 }
             }
 
@@ -269,6 +269,11 @@ public sealed class GameSceneDataManager
             if (renderer is null)
             {
                 return;
+            }
+
+            for (var i = 0; i < materials.Length && i < renderer.SharedMaterials.Count; i++)
+            {
+                materials[i] ??= renderer.SharedMaterials[i];
             }
 
             try

@@ -66,6 +66,8 @@ public class OptionsParserTests
     [InlineData("frames", "Unexpected argument \"frames\"")]
     [InlineData("--font /no/such/font.ttf", "--font: there is no file")]
     [InlineData("--headless --capture shots", "--capture needs a window")]
+    [InlineData("--report /tmp", "--report: \"/tmp\" is a folder; it needs a file name")]
+    [InlineData("--capture /etc/hostname", "--capture: \"/etc/hostname\" is a file; it needs a folder")]
     public void Refuses_a_command_line_it_cannot_run_with(string commandLine, string message)
     {
         var e = Assert.Throws<OptionsException>(() => OptionsParser.Parse(commandLine.Split(' ')));

@@ -71,6 +71,18 @@ public sealed class GameJsonTests
         Assert.True(result.Error.Contains(where, StringComparison.Ordinal), result.Error);
     }
 
+    // 1e309 reads as infinity, and every position and distance from it as NaN: the bot threw on every frame.
+    [Theory]
+    [InlineData("1e309")]
+    [InlineData("-1e39")]
+    public void A_number_beyond_a_float_makes_a_level_file_broken(string number)
+    {
+        var result = GameJson.Deserialize<HaloHorns.Game.Level.GameSceneData>($"{{\"floor\":{{\"position\":{{\"x\":{number}}}}}}}", "Scene Data Move1.json");
+
+        Assert.False(result.Succeeded);
+        Assert.Contains("(at $.floor.position.x)", result.Error, StringComparison.Ordinal);
+    }
+
     public sealed class Sins
     {
         public Sin sin;

@@ -206,7 +206,8 @@ public sealed class LevelBuilderTests : IDisposable
     public static TheoryData<string, string, string, int> MissingAssets => new()
     {
         { """{"roadDatas":[{"name":"Road_10"},{"name":"Road_99"}]}""", "roadDatas[1]", "\"Roads/Road_99\"", 1 },
-        { """{"roadDatas":[{"name":"Road_10","roatMaterial":["Stone","Chrome"]}]}""", "roadDatas[0]", "\"Materials/Chrome\"", 0 },
+        // A road without its material keeps the piece's own: dropped, it would leave a hole to fall through.
+        { """{"roadDatas":[{"name":"Road_10","roatMaterial":["Stone","Chrome"]}]}""", "roadDatas[0]", "\"Materials/Chrome\"", 1 },
         { """{"roadDatas":[{}]}""", "roadDatas[0]", "\"Roads/\"", 0 },
         { """{"poolDatas":[{"poolType":9}]}""", "poolDatas[0]", "\"ElseFolder/9\"", 0 },
         { """{"devilRoleDatas":[{"roleType":1},{"roleType":7}]}""", "devilRoleDatas[1]", "\"ElseFolder/7\"", 1 },

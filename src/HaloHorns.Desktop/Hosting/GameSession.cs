@@ -6,7 +6,7 @@ using HaloHorns.Desktop.Showcase;
 using HaloHorns.Engine.Hosting;
 using HaloHorns.Engine.Storage;
 using HaloHorns.Game;
-using HaloHorns.Game.Content.Scenes;
+using HaloHorns.Game.Core;
 
 namespace HaloHorns.Desktop.Hosting;
 

@@ -8,7 +8,9 @@ namespace HaloHorns.Engine.Assets;
 /// Assets by path ("ElseFolder/Door", "UI/Panel/MainPanel", "ConfigFolder/Character Data"):
 /// code factories registered by the content (prefabs, sprite recipes, sounds, materials) and
 /// text files under {DataPath}/Resources ending in .json or .txt. Each asset is made once, on
-/// its first load, and kept. A registered path wins over a file of the same path.
+/// its first load, and kept; a path with nothing behind it is remembered as missing until
+/// something is registered there. This is the game's one cache of loaded assets. A registered
+/// path wins over a file of the same path.
 /// </summary>
 public sealed class AssetRegistry
 {
@@ -16,6 +18,7 @@ public sealed class AssetRegistry
 
     private readonly Dictionary<string, Func<object?>> _factories = new(StringComparer.Ordinal);
     private readonly Dictionary<string, object> _loaded = new(StringComparer.Ordinal);
+    private readonly HashSet<string> _missing = new(StringComparer.Ordinal);
     private readonly string _resourcesRoot;
 
     public AssetRegistry(AppFolders folders)
@@ -84,6 +87,11 @@ public sealed class AssetRegistry
             return cached as T;
         }
 
+        if (_missing.Contains(path))
+        {
+            return null;
+        }
+
         if (!IsValidPath(path))
         {
             Log.Error($"Asset path refused, it must stay inside Resources: \"{path}\"");
@@ -95,8 +103,19 @@ public sealed class AssetRegistry
         {
             _loaded[path] = asset;
         }
+        else
+        {
+            _missing.Add(path);
+        }
 
         return asset as T;
+    }
+
+    /// <summary>Lets go of every loaded asset and every remembered miss; the next load of a path makes it anew.</summary>
+    public void UnloadAll()
+    {
+        _loaded.Clear();
+        _missing.Clear();
     }
 
     public bool Exists(string path)
@@ -151,6 +170,8 @@ public sealed class AssetRegistry
         {
             throw new InvalidOperationException($"Asset path registered twice: \"{path}\"");
         }
+
+        _missing.Remove(path);
     }
 
     private TextAsset? ReadText(string path)

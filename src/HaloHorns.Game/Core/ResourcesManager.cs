@@ -2,39 +2,23 @@ using HaloHorns.Engine.Hosting;
 
 namespace HaloHorns.Game.Core;
 
-/// <summary>
-/// Loads assets by path and keeps every result, a miss included, so that each path is asked
-/// of the asset registry once for the life of the process.
-/// </summary>
+/// <summary>Loads assets by path from the running game's asset registry, which keeps what it loaded.</summary>
 public static class ResourcesManager
 {
-    private static readonly Dictionary<string, object?> modelObjects = new(StringComparer.Ordinal);
-
-    static ResourcesManager()
-    {
-        GameState.OnReset(modelObjects.Clear);
-    }
-
     /// <summary>The asset at the path if it is a <typeparamref name="T"/>; none for a missing asset or one of another type.</summary>
     public static T? Load<T>(string path) where T : class
     {
         ArgumentNullException.ThrowIfNull(path);
-        if (!modelObjects.TryGetValue(path, out var asset))
-        {
-            asset = Runtime.Current.Assets.Load<object>(path);
-            modelObjects[path] = asset;
-        }
-
-        return asset as T;
+        return Runtime.Current.Assets.Load<T>(path);
     }
 
     /// <summary>The asset <paramref name="path"/> of the folder <paramref name="type"/>.</summary>
     public static T? Load<T>(ResourcesType type, string path) where T : class => Load<T>(type + "/" + path);
 
-    /// <summary>Lets go of every cached asset and collects the memory they held.</summary>
+    /// <summary>Lets go of every loaded asset and collects the memory they held.</summary>
     public static void RemoveObject()
     {
-        modelObjects.Clear();
+        Runtime.Current.Assets.UnloadAll();
         GC.Collect();
     }
 }

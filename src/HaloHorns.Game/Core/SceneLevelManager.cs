@@ -1,6 +1,5 @@
 using HaloHorns.Engine.Hosting;
 using HaloHorns.Engine.Scenes;
-using HaloHorns.Game.Content.Scenes;
 
 namespace HaloHorns.Game.Core;
 

@@ -83,7 +83,7 @@ public sealed class BuildButtonItem : Behaviour
 
                 Transform.FindDeep(CoinAImageName)?.GameObject.SetActive(type == LoadBuildSceneType.Heaven);
                 Transform.FindDeep(CoinDImageName)?.GameObject.SetActive(type != LoadBuildSceneType.Heaven);
-                var coins = Runtime.Current.Scenes.ActiveScene.Name == Content.Scenes.SceneNames.HeavenGameScene ? gameData?.AngelCoin : gameData?.DevilCoin;
+                var coins = Runtime.Current.Scenes.ActiveScene.Name == SceneNames.HeavenGameScene ? gameData?.AngelCoin : gameData?.DevilCoin;
                 if (data.upgradeCost <= (coins ?? 0))
                 {
                     Pulse();

@@ -1,7 +1,6 @@
 using HaloHorns.Engine.Hosting;
 using HaloHorns.Engine.Scenes;
 using HaloHorns.Engine.UI;
-using HaloHorns.Game.Content.Scenes;
 using HaloHorns.Game.Content.UI;
 using HaloHorns.Game.Core;
 

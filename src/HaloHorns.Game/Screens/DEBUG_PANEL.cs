@@ -4,7 +4,6 @@ using HaloHorns.Engine.Input;
 using HaloHorns.Engine.Rendering;
 using HaloHorns.Engine.Scenes;
 using HaloHorns.Engine.UI;
-using HaloHorns.Game.Content.Scenes;
 using HaloHorns.Game.Core;
 using HaloHorns.Game.Json;
 using HaloHorns.Game.Models;

@@ -6,7 +6,6 @@ using HaloHorns.Engine.Scenes;
 using HaloHorns.Engine.Timing;
 using HaloHorns.Engine.Tweening;
 using HaloHorns.Engine.UI;
-using HaloHorns.Game.Content.Scenes;
 using HaloHorns.Game.Content.UI;
 using HaloHorns.Game.Core;
 using HaloHorns.Game.Platform;

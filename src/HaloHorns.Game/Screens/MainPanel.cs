@@ -7,7 +7,6 @@ using HaloHorns.Engine.Rendering.Sprites;
 using HaloHorns.Engine.Scenes;
 using HaloHorns.Engine.Tweening;
 using HaloHorns.Engine.UI;
-using HaloHorns.Game.Content.Scenes;
 using HaloHorns.Game.Content.UI;
 using HaloHorns.Game.Core;
 using HaloHorns.Game.Models;

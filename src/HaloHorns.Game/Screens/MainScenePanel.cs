@@ -3,7 +3,6 @@ using HaloHorns.Engine.Hosting;
 using HaloHorns.Engine.Scenes;
 using HaloHorns.Engine.Timing;
 using HaloHorns.Engine.UI;
-using HaloHorns.Game.Content.Scenes;
 using HaloHorns.Game.Core;
 using HaloHorns.Game.Models;
 using HaloHorns.Game.Runner;

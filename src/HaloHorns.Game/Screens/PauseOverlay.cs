@@ -3,7 +3,6 @@ using HaloHorns.Engine.Input;
 using HaloHorns.Engine.Scenes;
 using HaloHorns.Engine.Services;
 using HaloHorns.Engine.UI;
-using HaloHorns.Game.Content.Scenes;
 using HaloHorns.Game.Core;
 using HaloHorns.Game.Platform;
 using HaloHorns.Game.Runner;

@@ -77,6 +77,30 @@ public class AssetRegistryTests
         Assert.Equal(["ConfigFolder/Character Data", "ConfigFolder/Levels", "ElseFolder/Door"], t.Runtime.Assets.Paths);
     }
 
+    [Fact]
+    public void A_miss_is_remembered_until_the_path_is_registered_or_everything_is_let_go()
+    {
+        using var t = new TestHost();
+        var config = Path.Combine(t.Folder, "Resources", "ConfigFolder");
+        Directory.CreateDirectory(config);
+        Assert.Null(t.Runtime.Assets.Load<TextAsset>("ConfigFolder/Levels"));
+
+        // A file that turns up later is not looked for again...
+        File.WriteAllText(Path.Combine(config, "Levels.txt"), "Level_1");
+        Assert.Null(t.Runtime.Assets.Load<TextAsset>("ConfigFolder/Levels"));
+
+        // ...until everything loaded is let go; a registration ends its path's miss at once.
+        Assert.Null(t.Runtime.Assets.Load<GameObject>("ElseFolder/Door"));
+        var builds = 0;
+        t.Runtime.Assets.RegisterPrefab("ElseFolder/Door", () => new GameObject("Door" + ++builds));
+        var door = t.Runtime.Assets.Load<GameObject>("ElseFolder/Door");
+        Assert.Equal("Door1", door?.Name);
+
+        t.Runtime.Assets.UnloadAll();
+        Assert.Equal("Level_1", t.Runtime.Assets.Load<TextAsset>("ConfigFolder/Levels")?.Text);
+        Assert.Equal("Door2", t.Runtime.Assets.Load<GameObject>("ElseFolder/Door")?.Name);
+    }
+
     [Theory]
     [InlineData("../secret")]
     [InlineData("ConfigFolder/../../secret")]

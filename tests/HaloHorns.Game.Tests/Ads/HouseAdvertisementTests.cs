@@ -1,7 +1,6 @@
 using System.Numerics;
 using HaloHorns.Engine.Audio;
 using HaloHorns.Engine.Input;
-using HaloHorns.Game.Content.Scenes;
 using HaloHorns.Game.Core;
 using HaloHorns.Game.Platform;
 using HaloHorns.Game.Runner;

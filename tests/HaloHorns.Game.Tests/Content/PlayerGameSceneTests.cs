@@ -2,7 +2,6 @@ using System.Numerics;
 using HaloHorns.Engine.Input;
 using HaloHorns.Engine.Rendering;
 using HaloHorns.Engine.Scenes;
-using HaloHorns.Game.Content.Scenes;
 using HaloHorns.Game.Core;
 using HaloHorns.Game.Models;
 using HaloHorns.Game.Runner;

@@ -2,7 +2,6 @@ using System.Diagnostics;
 using System.Numerics;
 using HaloHorns.Engine.Hosting;
 using HaloHorns.Engine.Scenes;
-using HaloHorns.Game.Content.Scenes;
 using HaloHorns.Game.Core;
 using HaloHorns.Game.Level;
 using HaloHorns.Game.Models;

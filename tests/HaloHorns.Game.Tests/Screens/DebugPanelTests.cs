@@ -1,7 +1,6 @@
 using HaloHorns.Engine.Input;
 using HaloHorns.Engine.UI;
 using HaloHorns.Game.Content.UI;
-using HaloHorns.Game.Content.Scenes;
 using HaloHorns.Game.Core;
 using HaloHorns.Game.Models;
 using HaloHorns.Game.Runner;

@@ -1,6 +1,5 @@
 using HaloHorns.Engine.Input;
 using HaloHorns.Engine.Services;
-using HaloHorns.Game.Content.Scenes;
 using HaloHorns.Game.Core;
 using HaloHorns.Game.Models;
 using HaloHorns.Game.Runner;

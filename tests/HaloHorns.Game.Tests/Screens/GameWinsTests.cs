@@ -1,5 +1,4 @@
 using HaloHorns.Engine.Services;
-using HaloHorns.Game.Content.Scenes;
 using HaloHorns.Game.Core;
 using HaloHorns.Game.Models;
 using HaloHorns.Game.Platform;

@@ -2,7 +2,6 @@ using HaloHorns.Engine.Input;
 using HaloHorns.Engine.Rendering.Sprites;
 using HaloHorns.Engine.Services;
 using HaloHorns.Engine.UI;
-using HaloHorns.Game.Content.Scenes;
 using HaloHorns.Game.Content.UI;
 using HaloHorns.Game.Core;
 using HaloHorns.Game.Runner;

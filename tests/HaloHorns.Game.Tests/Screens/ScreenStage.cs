@@ -2,7 +2,6 @@ using HaloHorns.Engine.Hosting;
 using HaloHorns.Engine.Input;
 using HaloHorns.Engine.Services;
 using HaloHorns.Engine.UI;
-using HaloHorns.Game.Content.Scenes;
 using HaloHorns.Game.Core;
 using HaloHorns.Game.Screens;
 using HaloHorns.Game.Tests.Spine;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using HaloHorns.Engine.UI;
-using HaloHorns.Game.Content.Scenes;
 using HaloHorns.Game.Content.UI;
 using HaloHorns.Game.Core;
 

@@ -178,7 +178,7 @@ public sealed class PanelManagerTests : IDisposable
     }
 
     [Fact]
-    public void The_asset_cache_keeps_hits_and_misses_until_it_is_emptied()
+    public void The_asset_cache_keeps_hits_and_misses_until_it_is_emptied_and_a_registration_ends_a_miss()
     {
         var builds = 0;
         _game.Runtime.Assets.Register("ElseFolder/Counted", () =>
@@ -191,12 +191,15 @@ public sealed class PanelManagerTests : IDisposable
         Assert.NotNull(ResourcesManager.Load<Material>(ResourcesType.ElseFolder, "Counted"));
         Assert.Null(ResourcesManager.Load<Material>(ResourcesType.ElseFolder, "Late"));
         _game.Runtime.Assets.Register("ElseFolder/Late", () => new Material(ShaderKind.Lit, "Late"));
-        Assert.Null(ResourcesManager.Load<Material>("ElseFolder/Late"));
+        var late = ResourcesManager.Load<Material>("ElseFolder/Late");
+        Assert.NotNull(late);
+        Assert.Equal(1, builds);
 
         ResourcesManager.RemoveObject();
 
-        Assert.NotNull(ResourcesManager.Load<Material>("ElseFolder/Late"));
-        Assert.Equal(1, builds);
+        Assert.NotSame(late, ResourcesManager.Load<Material>("ElseFolder/Late"));
+        Assert.NotNull(ResourcesManager.Load<Material>(ResourcesType.ElseFolder, "Counted"));
+        Assert.Equal(2, builds);
     }
 
     [Fact]

@@ -1,6 +1,5 @@
 using HaloHorns.Engine.Hosting;
 using HaloHorns.Engine.Scenes;
-using HaloHorns.Game.Content.Scenes;
 using HaloHorns.Game.Content.UI;
 using HaloHorns.Game.Core;
 using HaloHorns.Game.Models;

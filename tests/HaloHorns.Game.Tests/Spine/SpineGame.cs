@@ -1,7 +1,7 @@
 using HaloHorns.Engine.Hosting;
 using HaloHorns.Engine.Input;
 using HaloHorns.Engine.Scenes;
-using HaloHorns.Game.Content.Scenes;
+using HaloHorns.Game.Core;
 
 namespace HaloHorns.Game.Tests.Spine;
 

@@ -1,4 +1,4 @@
-namespace HaloHorns.Game.Content.Scenes;
+namespace HaloHorns.Game.Core;
 
 /// <summary>The names the scenes are registered and loaded under.</summary>
 public static class SceneNames

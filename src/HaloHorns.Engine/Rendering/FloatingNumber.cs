@@ -23,5 +23,15 @@ public struct FloatingNumber
 
     public float Lifetime;
 
+    /// <summary>The number as shown, its ticks merged in (see <see cref="FloatingNumbers.MergeWindow"/>).</summary>
+    public float Value;
+
+    /// <summary>What it travels with, if anything: it rises from its place beside that, not from a spot in the world.</summary>
+    public Scenes.Transform? Anchor;
+
+    internal Vector3 Offset;
+
+    internal string Prefix;
+
     internal float ShownAlpha;
 }

@@ -16,7 +16,10 @@ public sealed class FloatingNumberEmitter : Behaviour
 
     public float Lifetime { get; set; } = FloatingNumbers.DefaultLifetime;
 
+    /// <summary>Numbers travel with the emitter's object and close ones merge (see <see cref="FloatingNumbers"/>), rather than stay where they were shown.</summary>
+    public bool Travels { get; set; }
+
     /// <summary>Shows the number at a world position. Works from a prefab too: the emitter is only a style.</summary>
     public void Spawn(Vector3 position, float number) =>
-        Runtime.Current.Rendering.FloatingNumbers.Show(number, position, Color, Prefix, FontSize, Lifetime);
+        Runtime.Current.Rendering.FloatingNumbers.Show(number, position, Color, Prefix, FontSize, Lifetime, Travels && !IsDestroyed ? Transform : null);
 }

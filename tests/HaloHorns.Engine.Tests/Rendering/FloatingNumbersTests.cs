@@ -71,4 +71,43 @@ public class FloatingNumbersTests
         Assert.Equal(Color.Html("#55FF00"), n.Color);
         Assert.Equal(1.2f, n.FontSize);
     }
+
+    [Fact]
+    public void Close_ticks_of_a_travelling_emitter_add_into_one_number_that_rises_beside_it_as_it_moves()
+    {
+        using var t = new TestHost();
+        var runner = new GameObject("Runner");
+        var gains = new GameObject("Gains").AddComponent<FloatingNumberEmitter>();
+        gains.Transform.SetParent(runner.Transform);
+        gains.Prefix = "+";
+        gains.Travels = true;
+        var losses = new GameObject("Losses").AddComponent<FloatingNumberEmitter>();
+        losses.Transform.SetParent(runner.Transform);
+        losses.Prefix = "-";
+        losses.Travels = true;
+        var numbers = t.Runtime.Rendering.FloatingNumbers;
+
+        // A pool's ticks every 0.2 s, a loss among them, then a pause longer than the window.
+        for (var i = 0; i < 5; i++)
+        {
+            gains.Spawn(runner.Transform.Position + Vector3.UnitY, 1f);
+            t.Frames(12);
+            runner.Transform.Position += new Vector3(0f, 0f, 3f);
+        }
+
+        losses.Spawn(runner.Transform.Position, 2f);
+        Assert.Equal(["+5", "-2"], numbers.Live.ToArray().Select(n => n.Text));
+        Assert.Equal(5f, numbers.Live[0].Value);
+
+        // It rose beside the runner, 15 units on, not where the first tick was shown.
+        t.Frames(1);
+        var merged = numbers.Live[0];
+        Assert.InRange(merged.Position.Z, 14.9f, 15.1f);
+        Assert.InRange(merged.Position.Y, 1.01f, 1f + FloatingNumbers.RiseHeight);
+
+        t.Frames((int)(FloatingNumbers.MergeWindow * 60f) + 2);
+        gains.Spawn(runner.Transform.Position, 1f);
+        Assert.Equal("+1", numbers.Live[^1].Text);
+        Assert.Equal("+5", numbers.Live[0].Text);
+    }
 }

@@ -82,6 +82,9 @@ public static class RunnerRig
         pc.CM_Vcam4.SetActive(false);
 
         Shadow(runner.Transform);
+        var bursts = runner.AddComponent<TrackBursts>();
+        bursts.pickupBurst = TrackBursts.Emitter("PickupBurst", 0.4f, 5f);
+        bursts.gateBurst = TrackBursts.Emitter("GateBurst", 2f, 7f);
         pc.mistTransform = Mist().Transform;
         pc.angelFX = Burst(runner.Transform, "AngelFX", Palette.Gold);
         pc.devilFX = Burst(runner.Transform, "DevilFX", Palette.DevilRed);
@@ -188,6 +191,9 @@ public static class RunnerRig
         emitter.Color = color;
         emitter.Prefix = prefix;
         emitter.FontSize = 0.9f;
+
+        // Ticks of a pool add up into one number that rises beside the runner.
+        emitter.Travels = true;
         return emitter;
     }
 }

@@ -19,7 +19,8 @@ namespace HaloHorns.Game.Content.Track;
 /// label ("Label_0", "Label_1") above its picture ("Picture_0", "Picture_1"), the plain picture
 /// until the level's record names one. The marble and gold frame is shared; inside each opening a
 /// coloured rim ("Frame_0", "Frame_1") and the panel take the colours of the gate's deed when its
-/// record arrives (<see cref="DeedColours"/>), and the two labels are drawn at one size.
+/// record arrives (<see cref="DeedColours"/>), and the two labels are drawn at one size; label and
+/// picture fade as the runner closes in (<see cref="GateSignFade"/>).
 /// </summary>
 public static class DoorPrefab
 {
@@ -62,6 +63,7 @@ public static class DoorPrefab
         door._ID = index;
         Parts.Trigger(gate, new Vector3(GateX * 2f, GateHeight, 1f), new Vector3(0f, GateHeight / 2f, 0f));
 
+        gate.AddComponent<GateSignFade>().door = door;
         var tint = gate.AddComponent<DeedColours>();
         tint.door = door;
         tint.goodPanel = PanelMesh(Palette.GoodPanel);

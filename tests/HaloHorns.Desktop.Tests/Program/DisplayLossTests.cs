@@ -26,8 +26,8 @@ public class DisplayLossTests
             start.Environment["DISPLAY"] = display;
             using var game = Process.Start(start)!;
             var output = game.StandardOutput.ReadToEndAsync();
-            Assert.True(WaitForSaves(run.DataDir, game), $"The game did not get going:\n{Tail(output)}");
-            Thread.Sleep(2000);
+            Assert.True(WaitForWindow(run.DataDir, game), $"The game did not get going:\n{Tail(output)}");
+            Thread.Sleep(500);
 
             server.Kill();
             Assert.True(game.WaitForExit(TimeSpan.FromSeconds(30)), "The game hung when its display went away.");
@@ -45,12 +45,14 @@ public class DisplayLossTests
         }
     }
 
-    private static bool WaitForSaves(string dataDir, Process game)
+    // The window is open and its first scene in once the log says so; on a busy machine that can take a while.
+    private static bool WaitForWindow(string dataDir, Process game)
     {
-        var deadline = DateTime.UtcNow.AddSeconds(30);
+        var log = Path.Combine(dataDir, "HaloHorns.log");
+        var deadline = DateTime.UtcNow.AddSeconds(60);
         while (DateTime.UtcNow < deadline && !game.HasExited)
         {
-            if (File.Exists(Path.Combine(dataDir, "saves.db")))
+            if (File.Exists(log) && ReadShared(log).Contains("Scene \"StartScene\" loaded", StringComparison.Ordinal))
             {
                 return true;
             }
@@ -59,6 +61,13 @@ public class DisplayLossTests
         }
 
         return false;
+    }
+
+    private static string ReadShared(string path)
+    {
+        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+        using var reader = new StreamReader(stream);
+        return reader.ReadToEnd();
     }
 
     private static string Tail(Task<string> output) => output.IsCompleted ? output.Result : "(still running)";

@@ -14,8 +14,8 @@ namespace HaloHorns.Game.Track;
 
 /// <summary>
 /// The character card before the run: destiny, name, age and story of the character played,
-/// the card coloured by the destiny. The first press outside the interface turns it into the
-/// end card, which keeps the destiny and the name in a corner for the run.
+/// the card coloured by the destiny. The first press outside the interface (or the first
+/// steering key) turns it into the end card, which keeps the destiny and the name in a corner.
 /// </summary>
 public sealed class RoleDescriptionPanel : UIBase
 {
@@ -129,7 +129,7 @@ public sealed class RoleDescriptionPanel : UIBase
 
     protected override void Update()
     {
-        if (isMouseDown || !GameInput.PointerPressed || ManagementTool.IsPointerOverGameObject())
+        if (isMouseDown || !(PressedOutsideTheInterface() || SteeringKeyDown()))
         {
             return;
         }
@@ -148,4 +148,11 @@ public sealed class RoleDescriptionPanel : UIBase
 
         turn.SetLink(GameObject);
     }
+
+    private static bool PressedOutsideTheInterface() => GameInput.PointerPressed && !ManagementTool.IsPointerOverGameObject();
+
+    // The keys steer as a drag does, so the first of them is the first press of a keyboard player.
+    private static bool SteeringKeyDown() =>
+        GameInput.GetKeyDown(KeyCode.LeftArrow) || GameInput.GetKeyDown(KeyCode.RightArrow)
+        || GameInput.GetKeyDown(KeyCode.A) || GameInput.GetKeyDown(KeyCode.D);
 }

@@ -18,7 +18,7 @@ namespace HaloHorns.Game.Content.UI;
 public static class HeadStatePanelLayout
 {
     /// <summary>Height of the meter over the runner's feet, in world units; also the meter's height on the screen.</summary>
-    public const float High = 3.2f;
+    public const float High = 0.5f;
 
     /// <summary>Colour units a second of the title's change.</summary>
     public const float TitleColourSpeed = 2f;

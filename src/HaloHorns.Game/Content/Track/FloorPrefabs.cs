@@ -9,7 +9,9 @@ namespace HaloHorns.Game.Content.Track;
 /// <summary>
 /// "Floors/Floor_*": ground far and near the track, 100-unit squares centred on their origin
 /// with their surface at y 0, for show only (no colliders). A cloud sea for heaven, a lava sea
-/// with basalt plates for hell and a flowery meadow.
+/// with basalt plates for hell and a flowery meadow. Cloud and lava squares carry a ragged
+/// border of puffs or rocks along their edges, so squares of different kinds never meet at a
+/// straight line.
 /// </summary>
 public static class FloorPrefabs
 {
@@ -39,6 +41,7 @@ public static class FloorPrefabs
             CloudShapes.AddCloud(c, new Vector3(x + random.Jitter(6f), -1.5f, z + random.Jitter(6f)), 30f + random.Jitter(6f), random.Next(), rough: true);
         }
 
+        AlongEdges(random, (at, i) => c.Ball(new Vector3(11f, 2.4f, 9f), at + new Vector3(0f, -0.6f, 0f), i % 3 == 0 ? Palette.CloudShade : Palette.Cloud));
         return c.Build("Cloud sea");
     }
 
@@ -62,7 +65,24 @@ public static class FloorPrefabs
             c.Ball(new Vector3(6f, 0.3f, 3f), new Vector3(random.Jitter(Size * 0.45f), 0.05f, random.Jitter(Size * 0.45f)), Palette.LavaBright, new Vector3(0f, random.Next(180), 0f));
         }
 
+        AlongEdges(random, (at, i) => c.Prism(8f, 0.9f, at + new Vector3(0f, 0.2f, 0f), i % 2 == 0 ? Palette.Basalt : Palette.BasaltLight, new Vector3(0f, i * 23f, 0f)));
+
         return c.Build("Lava sea");
+    }
+
+    // Points every few units along the square's four edges, a little off the line either way.
+    private static void AlongEdges(Random random, Action<Vector3, int> place)
+    {
+        const float step = 9f;
+        const float half = Size / 2f;
+        var i = 0;
+        for (var d = -half; d < half; d += step)
+        {
+            place(new Vector3(d + random.Jitter(2f), 0f, -half + random.Jitter(1.5f)), i++);
+            place(new Vector3(d + random.Jitter(2f), 0f, half + random.Jitter(1.5f)), i++);
+            place(new Vector3(-half + random.Jitter(1.5f), 0f, d + random.Jitter(2f)), i++);
+            place(new Vector3(half + random.Jitter(1.5f), 0f, d + random.Jitter(2f)), i++);
+        }
     }
 
     private static Mesh Meadow()

@@ -32,6 +32,9 @@ public static class ForkFinish
     // The junction lies a little under the roads that meet on it, so their paving stays on top.
     private const float JunctionDrop = 0.12f;
 
+    // The two end roads overlap where they leave the junction: the demon road lies a hair higher, so they do not fight for the same pixels.
+    private const float DemonRoadLift = 0.02f;
+
     public static GameObject Build(Transform parent, TrackContext ctx, AnimatorController doors)
     {
         var end = Parts.Child(parent, FinishSwitch.FinishName + " fork");
@@ -58,7 +61,7 @@ public static class ForkFinish
     private static GameObject Branch(Transform parent, string name, float yaw, TerminalPointDoor.DoorStart side, (int Scores, int Multiple)[] doorList, TrackContext ctx, AnimatorController doors)
     {
         var angel = side == TerminalPointDoor.DoorStart.Angel;
-        var road = Parts.Child(parent, name, Junction, new Vector3(0f, yaw, 0f));
+        var road = Parts.Child(parent, name, Junction + new Vector3(0f, angel ? 0f : DemonRoadLift, 0f), new Vector3(0f, yaw, 0f));
         Parts.Show(road, RoadMeshes.Straight(BranchLength, name), angel ? ctx.Road.Marble : ctx.Road.Basalt, angel ? ctx.Road.Gold : ctx.Road.Lava, angel ? ctx.Road.Gold : ctx.Road.Lava);
         Parts.Ground(road, new Vector3(RoadMeshes.Width, RoadMeshes.Thickness, BranchLength), new Vector3(0f, -RoadMeshes.Thickness / 2f, BranchLength / 2f));
         for (var i = 0; i < doorList.Length; i++)

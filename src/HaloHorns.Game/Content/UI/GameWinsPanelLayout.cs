@@ -95,13 +95,19 @@ public static class GameWinsPanelLayout
         var group = UIFactory.CreateRect("Next AD Group", section, new Vector2(560f, 120f)).At(0.5f, 0f, new Vector2(0f, 170f));
         var advertised = AdvertButton(group, "Next AD Scene Button", "ПОЛУЧИТЬ X5", "GET X5", new Vector2(560f, 120f), RewardIds.GameWinsNext);
         panel.nextADSceneButton = advertised;
+        // The label shrinks to fit between the advertisement sign and the reward at the right end.
         var label = advertised.Transform.Find("Text")!;
-        ((RectTransform)label).OffsetMax = new Vector2(-200f, 0f);
-        panel.multipleText = label.GetComponent<Text>();
-        var reward = UIFactory.CreateText(advertised.RectTransform, "Reward Coin Count Text", "0", 48, Color.White, TextAnchor.MiddleLeft, new Vector2(140f, 70f)).At(1f, 0.5f, new Vector2(-80f, 4f));
+        ((RectTransform)label).OffsetMax = new Vector2(-215f, 0f);
+        var multiple = label.GetComponent<Text>()!;
+        multiple.HorizontalOverflow = HorizontalWrapMode.Wrap;
+        panel.multipleText = multiple;
+        var reward = UIFactory.CreateText(advertised.RectTransform, "Reward Coin Count Text", "0", 46, Color.White, TextAnchor.MiddleLeft, new Vector2(140f, 70f)).At(1f, 0.5f, new Vector2(-82f, 4f));
+        reward.ResizeTextForBestFit = true;
+        reward.ResizeTextMinSize = 24;
+        reward.ResizeTextMaxSize = 46;
         reward.RaycastTarget = false;
         panel.rewardCoinCountText = reward;
-        CoinIcons(panel, advertised.RectTransform, new Vector2(-180f, 4f), 60f, anchorX: 1f);
+        CoinIcons(panel, advertised.RectTransform, new Vector2(-180f, 4f), 56f, anchorX: 1f);
     }
 
     // A green button with the advertisement sign at its left end, which plays the advertisement of its reward.

@@ -7,6 +7,7 @@ using HaloHorns.Engine.Scenes;
 using HaloHorns.Engine.Tweening;
 using HaloHorns.Engine.UI;
 using HaloHorns.Game.Core;
+using HaloHorns.Game.Runner;
 using HaloHorns.Game.Models;
 using HaloHorns.Game.Screens;
 

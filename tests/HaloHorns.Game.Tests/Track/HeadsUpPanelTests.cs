@@ -104,6 +104,25 @@ public sealed class HeadsUpPanelTests
         Assert.Equal(1f, card.endDescriptionBase.LocalScale.X, 3);
     }
 
+    [Fact]
+    public void The_first_steering_by_a_key_also_turns_the_character_card_away_from_over_the_runner()
+    {
+        using var stage = new RunnerStage(50);
+        var card = Open<RoleDescriptionPanel>(PanelName.RoleDescriptionPanel);
+        stage.Runner.StartGames();
+        stage.Seconds(1f);
+        Assert.False(card.isMouseDown);
+
+        stage.Hold(Engine.Input.KeyCode.RightArrow);
+        stage.Seconds(0.2f);
+        stage.Release(Engine.Input.KeyCode.RightArrow);
+        stage.Seconds(0.7f);
+
+        Assert.True(card.isMouseDown);
+        Assert.Equal(0f, card.roleDescriptionBase!.LocalScale.X);
+        Assert.Equal(1f, card.endDescriptionBase!.LocalScale.X, 3);
+    }
+
     private static T Open<T>(PanelName name) where T : UIBase
     {
         UIManager.Instance.OpenUI(name);

@@ -19,6 +19,9 @@ public sealed class PlayerRoleData
     /// <summary>The story in Chinese; kept in the table, never shown.</summary>
     public string roleRef_Chinese = string.Empty;
 
+    /// <summary>The story in Russian, shown on the character card when the game speaks Russian; empty shows <see cref="roleRef"/>.</summary>
+    public string roleRef_Russian = string.Empty;
+
     /// <summary>Balance at the start of the level; a character without one starts as a plain human.</summary>
     public int startNumber = 50;
 

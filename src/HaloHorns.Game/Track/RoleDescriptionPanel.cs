@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using HaloHorns.Engine.Hosting;
 using HaloHorns.Engine.Input;
 using HaloHorns.Engine.Rendering;
 using HaloHorns.Engine.Rendering.Sprites;
@@ -7,8 +8,9 @@ using HaloHorns.Engine.Scenes;
 using HaloHorns.Engine.Tweening;
 using HaloHorns.Engine.UI;
 using HaloHorns.Game.Core;
-using HaloHorns.Game.Runner;
 using HaloHorns.Game.Models;
+using HaloHorns.Game.Platform;
+using HaloHorns.Game.Runner;
 using HaloHorns.Game.Screens;
 
 namespace HaloHorns.Game.Track;
@@ -118,7 +120,7 @@ public sealed class RoleDescriptionPanel : UIBase
 
         if (refText is not null)
         {
-            refText.Value = role?.roleRef ?? string.Empty;
+            refText.Value = Story(role);
         }
 
         isMouseDown = false;
@@ -126,6 +128,18 @@ public sealed class RoleDescriptionPanel : UIBase
         {
             baseImage.Color = hell ? HellCard : HeavenCard;
         }
+    }
+
+    // The table's second-language story is Chinese and never shown; Russian players get the Russian one where the table has it.
+    private static string Story(PlayerRoleData? role)
+    {
+        if (role is null)
+        {
+            return string.Empty;
+        }
+
+        var russian = Runtime.Current.Saves.GetString(SaveKeys.Language) == LanguageRule.Russian;
+        return russian && role.roleRef_Russian.Length > 0 ? role.roleRef_Russian : role.roleRef;
     }
 
     protected override void Update()

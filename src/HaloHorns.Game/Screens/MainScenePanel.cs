@@ -158,8 +158,8 @@ public sealed class MainScenePanel : UIBase
         ClosePanel();
         PlayerController?.StartGames();
         HearSlider.Instance?.StartGames();
-        MainPanel?.StartGames();
         BigDoorScript.Instance?.StartGames();
+        MainPanel?.StartGames();
     }
 
     protected override void Update()

@@ -43,5 +43,22 @@ public sealed class TrackBurstsTests
         Assert.Equal(Palette.GoodPanel, gates.StartColor);
     }
 
+    [Fact]
+    public void A_character_met_goes_in_a_puff_of_its_colour()
+    {
+        using var stage = new RunnerStage();
+        var puffs = Burst("PickupBurst");
+        var devil = GameSceneDataManager.LoadObject(ResourcesType.ElseFolder, nameof(RoleType.DevilRole), true)!;
+        devil.Transform.Position = new Vector3(1f, 0f, 30f);
+        devil.GetComponent<DevilRoleController>()!.roleType = RoleType.DevilRole;
+
+        RunnerBot.Add(new GameOptions { Autoplay = BotPolicy.DevilName });
+        stage.Runner.StartGames();
+        Assert.True(stage.Game.Host.RunUntil(() => !EngineObject.IsAlive(devil), 600), $"the devil was never met, the runner at {stage.Position}");
+        Assert.True(puffs.ParticleCount > 0);
+        Assert.Equal(Palette.DevilRed, puffs.StartColor);
+        Assert.InRange(puffs.Transform.Position.Z, 28f, 32f);
+    }
+
     private static ParticleSystem Burst(string name) => GameObject.Find(name)!.GetComponent<ParticleSystem>()!;
 }

@@ -6,14 +6,15 @@ using HaloHorns.Engine.Scenes;
 using HaloHorns.Game.Content.Kit;
 using HaloHorns.Game.Content.Track;
 using HaloHorns.Game.Core;
+using HaloHorns.Game.Level;
 using HaloHorns.Game.Track;
 
 namespace HaloHorns.Game.Content.Scenes;
 
 /// <summary>
 /// Sits on the runner and marks what it takes: a wing pickup bursts in its side's colour where it
-/// was, and a deed gate left behind bursts in the deed's colours across its opening as the pair
-/// goes. One burst emitter of each kind, moved to the spot, so nothing is made per pickup.
+/// was, a character met goes in a puff of its own colour rather than just vanishing, and a deed
+/// gate left behind bursts in the deed's colours across its opening as the pair goes. One burst emitter of each kind, moved to the spot, so nothing is made per pickup.
 /// </summary>
 public sealed class TrackBursts : Behaviour
 {
@@ -52,6 +53,16 @@ public sealed class TrackBursts : Behaviour
         if (angel || other.GameObject.CompareTag("devil") || other.GameObject.CompareTag("d_devil"))
         {
             Burst(pickupBurst, other.Transform.Position, angel ? Palette.Gold : Palette.DevilRed, 24);
+        }
+        else if (other.GameObject.GetComponent<DevilRoleController>() is { } character)
+        {
+            var colour = character.roleType switch
+            {
+                RoleType.AngelRole => Palette.Gold,
+                RoleType.QuestionRole => Palette.QuestionPurple,
+                _ => Palette.DevilRed,
+            };
+            Burst(pickupBurst, other.Transform.Position + new Vector3(0f, 1.2f, 0f), colour, 40);
         }
     }
 

@@ -41,7 +41,7 @@ public static class BuildingScenery
         for (var i = 0; i < 9; i++)
         {
             var x = Left + 10f + ((Width - 20f) * i / 8f);
-            CloudShapes.AddCloud(behind, new Vector3(x, 4f + random.Jitter(6f), 46f + random.Jitter(10f)), 20f + random.Jitter(6f), 700 + i);
+            CloudShapes.AddCloud(behind, new Vector3(x, 4f + random.Jitter(6f), 46f + random.Jitter(10f)), 20f + random.Jitter(6f), 700 + i, rough: true);
         }
 
         Parts.Visual(root.Transform, "Clouds behind", behind.Build("Heaven clouds behind"), kit.Solid);

@@ -146,15 +146,25 @@ public static class HeavenBuildings
         });
         s.Decoration("Rainbow Spray", c =>
         {
+            // Each band an arch of short bars, and a splash of spray where it meets the ground.
             Glow(c);
+            const int bars = 16;
             for (var band = 0; band < Rainbow.Length; band++)
             {
                 var r = 4.6f - (band * 0.32f);
-                const int dots = 22;
-                for (var i = 0; i < dots; i++)
+                var length = (MathF.PI * r / bars) + 0.08f;
+                for (var i = 0; i < bars; i++)
                 {
-                    var a = MathF.PI * i / (dots - 1);
-                    c.Ball(0.42f, new Vector3(-MathF.Cos(a) * r, 1f + (MathF.Sin(a) * r), 2.4f), Rainbow[band]);
+                    var a = MathF.PI * (i + 0.5f) / bars;
+                    c.Box(new Vector3(length, 0.34f, 0.3f), new Vector3(-MathF.Cos(a) * r, 1f + (MathF.Sin(a) * r), 2.4f), Rainbow[band], new Vector3(0f, 0f, 90f - (a * 180f / MathF.PI)));
+                }
+            }
+
+            foreach (var side in new[] { -1f, 1f })
+            {
+                for (var i = 0; i < 4; i++)
+                {
+                    c.Dot(0.5f - (i * 0.08f), new Vector3(side * (3.8f + (i * 0.25f)), 1.1f + (i * 0.22f), 2.4f + ((i % 2) - 0.5f) * 0.4f), Palette.AngelBlue);
                 }
             }
         });

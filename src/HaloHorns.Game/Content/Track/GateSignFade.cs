@@ -19,6 +19,9 @@ public sealed class GateSignFade : Behaviour
     /// <summary>The same for the picture, lower down and so covering later.</summary>
     public static readonly Vector2 PictureFade = new(4f, 1.5f);
 
+    // Farther than this to the side of the gate, the runner is on another road.
+    private const float Aside = 8f;
+
     public DoorScript? door;
 
     protected override void LateUpdate()
@@ -29,8 +32,15 @@ public sealed class GateSignFade : Behaviour
             return;
         }
 
-        // How far the runner still has to go to the gate's plane, along the way through it.
-        var before = -Vector3.Dot(runner!.Transform.Position - Transform.Position, Transform.Forward);
+        // How far the runner is from the gate's plane, from whichever side a level's pair faces;
+        // one on another road alongside stays far off.
+        var offset = runner!.Transform.Position - Transform.Position;
+        var before = MathF.Abs(Vector3.Dot(offset, Transform.Forward));
+        if (MathF.Abs(Vector3.Dot(offset, Transform.Right)) > Aside)
+        {
+            before = float.PositiveInfinity;
+        }
+
         if (door.titleText is { } label)
         {
             label.Color = label.Color.WithAlpha(Share(before, LabelFade));
@@ -43,7 +53,6 @@ public sealed class GateSignFade : Behaviour
         }
     }
 
-    // 1 at the far end of the span and beyond (and behind the gate, where it is out of sight anyway), 0 at the near end.
-    private static float Share(float before, Vector2 span) =>
-        before < 0f ? 1f : Math.Clamp((before - span.Y) / (span.X - span.Y), 0f, 1f);
+    // 1 at the far end of the span and beyond, 0 at the near end.
+    private static float Share(float before, Vector2 span) => Math.Clamp((before - span.Y) / (span.X - span.Y), 0f, 1f);
 }

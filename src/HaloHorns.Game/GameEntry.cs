@@ -17,6 +17,7 @@ public static class GameEntry
     public static string Install(Runtime runtime, GameOptions options)
     {
         ArgumentNullException.ThrowIfNull(runtime);
+        runtime.Saves.Ranges = SaveKeyRanges.Table;
         GameLayers.Register(runtime.Physics.Layers);
         runtime.UI.Theme = GameTheme.Theme;
         UIRoot.Register(runtime.Assets);

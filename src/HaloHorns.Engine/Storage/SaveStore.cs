@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Runtime.InteropServices;
 using HaloHorns.Engine.Hosting;
 using Microsoft.Data.Sqlite;
@@ -11,6 +12,8 @@ namespace HaloHorns.Engine.Storage;
 /// A key holds the type it was last written with: reading it as another type gives the
 /// reader's default, as the component engines' stores do (an int written to a float key and
 /// read with <see cref="GetFloat"/> reads as absent).
+/// With <see cref="Ranges"/> set, a value outside its key's rule reads as the reader's default,
+/// with one error line per key and run.
 /// A damaged file is moved aside and a fresh one started; a file that cannot be opened at all
 /// is left alone and the keys live in memory for this run. Neither stops the game.
 /// </summary>
@@ -18,7 +21,10 @@ public sealed class SaveStore : IDisposable
 {
     public const string FileName = "saves.db";
 
+    private const int ShownTextLength = 40;
+
     private readonly Dictionary<string, SavedValue> _values = new(StringComparer.Ordinal);
+    private readonly HashSet<string> _reportedOutOfRange = new(StringComparer.Ordinal);
     private SaveDatabase? _database;
     private bool _disposed;
 
@@ -35,6 +41,9 @@ public sealed class SaveStore : IDisposable
 
     /// <summary>False when the file could not be opened and writes reach only memory.</summary>
     public bool IsPersistent => _database is not null;
+
+    /// <summary>The rules every read goes through; none by default.</summary>
+    public SavedRanges? Ranges { get; set; }
 
     public int GetInt(string key, int defaultValue = 0) =>
         TryGet(key, SaveKind.Int, out var value) ? value.Bits : defaultValue;
@@ -113,8 +122,31 @@ public sealed class SaveStore : IDisposable
     private bool TryGet(string key, SaveKind kind, out SavedValue value)
     {
         ArgumentNullException.ThrowIfNull(key);
-        return _values.TryGetValue(key, out value) && value.Kind == kind;
+        if (!_values.TryGetValue(key, out value) || value.Kind != kind)
+        {
+            return false;
+        }
+
+        if (Ranges is null || Ranges.Allows(key, value))
+        {
+            return true;
+        }
+
+        // Reads come every frame; the damage is told once.
+        if (_reportedOutOfRange.Add(key))
+        {
+            Log.Error($"Saved keys: \"{key}\" in {DatabasePath} holds {Shown(value)}, outside what it may hold; reading the default instead.");
+        }
+
+        return false;
     }
+
+    private static string Shown(SavedValue value) => value.Kind switch
+    {
+        SaveKind.Int => value.Bits.ToString(CultureInfo.InvariantCulture),
+        SaveKind.Float => value.Float.ToString("R", CultureInfo.InvariantCulture),
+        _ => "\"" + (value.Text!.Length > ShownTextLength ? value.Text[..ShownTextLength] + "…" : value.Text) + "\"",
+    };
 
     private void Set(string key, SavedValue value)
     {

@@ -13,9 +13,9 @@ namespace HaloHorns.Game.Models;
 /// </summary>
 public sealed class BuildDataModel : ModelBase
 {
-    /// <summary>Saved-table versions: a copy exists; prices and levels were refreshed from the shipped table.</summary>
+    /// <summary>Saved-table versions: a copy exists; prices and levels were refreshed from the shipped table (the newest).</summary>
     private const int Copied = 1;
-    private const int Refreshed = 3;
+    public const int Refreshed = 3;
 
     private static readonly OrderedDictionary<int, List<BuildSceneUpgradeData>> NoTable = new();
 

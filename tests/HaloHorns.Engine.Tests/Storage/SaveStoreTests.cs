@@ -174,6 +174,45 @@ public class SaveStoreTests
         Assert.Contains("skipped 4 rows", Assert.Single(errors.Lines), StringComparison.Ordinal);
     }
 
+    [Fact]
+    public void Values_outside_their_key_s_range_read_as_the_default_with_one_error_per_key()
+    {
+        using var folder = new TempFolder();
+        using var errors = new ErrorLines(folder.Path);
+        using var store = new SaveStore(folder.Path);
+        store.Ranges = new SavedRanges().Number("level", 1, 100).Number("speed", 1, 10).NumberedKeys("item_", 0, 1).Text("language", "Russian", "English");
+        (string Key, float Value, bool Kept)[] floats =
+            [("speed", 1f, true), ("speed", 10f, true), ("speed", 0.99f, false), ("speed", float.NaN, false), ("speed", float.PositiveInfinity, false), ("speed", 1e30f, false), ("free", float.NaN, true)];
+        (string Key, int Value, bool Kept)[] ints =
+            [("level", 100, true), ("level", -5, false), ("level", 101, false), ("item_3", 1, true), ("item_3", 2, false), ("item_x", 2, true)];
+        (string Key, string Value, bool Kept)[] texts = [("language", "Russian", true), ("language", "Klingon", false), ("other", "Klingon", true)];
+
+        foreach (var (key, value, kept) in floats)
+        {
+            store.SetFloat(key, value);
+            Assert.Equal(kept ? value : -1f, store.GetFloat(key, -1f));
+        }
+
+        foreach (var (key, value, kept) in ints)
+        {
+            store.SetInt(key, value);
+            Assert.Equal(kept ? value : -1, store.GetInt(key, -1));
+        }
+
+        foreach (var (key, value, kept) in texts)
+        {
+            store.SetString(key, value);
+            Assert.Equal(kept ? value : "default", store.GetString(key, "default"));
+        }
+
+        // Read every frame, told once: one line for each of the four keys, naming the file and the value.
+        store.GetInt("level", 1);
+        Assert.Equal(4, errors.Lines.Count);
+        Assert.All(errors.Lines, line => Assert.Contains(store.DatabasePath, line, StringComparison.Ordinal));
+        Assert.Contains("\"speed\"", errors.Lines[0], StringComparison.Ordinal);
+        Assert.Contains("0.99", errors.Lines[0], StringComparison.Ordinal);
+    }
+
     private static void Damage(string path, string damage)
     {
         switch (damage)

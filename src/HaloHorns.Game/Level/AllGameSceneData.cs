@@ -54,6 +54,13 @@ public static class AllGameSceneData
             return null;
         }
 
-        return LevelRecords.Repair(result.Value);
+        var data = LevelRecords.Repair(result.Value);
+        return LevelLimits.Exceeded(data) is [var (list, problem), ..] ? Broken(asset.SourcePath, list, problem) : data;
+    }
+
+    private static GameSceneData? Broken(string source, string list, string problem)
+    {
+        Log.Error($"{source}: {list}: {problem}");
+        return null;
     }
 }

@@ -232,14 +232,20 @@ public sealed class GameSceneDataManager
         }
 
         var result = GameJson.Deserialize<EndGameData>(asset.Text, asset.SourcePath);
-        if (result.Succeeded)
-        {
-            endGameData = LevelRecords.Repair(result.Value);
-        }
-        else
+        if (!result.Succeeded)
         {
             Log.Error(result.Error);
+            return;
         }
+
+        var data = LevelRecords.Repair(result.Value);
+        if (LevelLimits.Exceeded(data) is [var (list, problem), ..])
+        {
+            Log.Error($"{asset.SourcePath}: {list}: {problem}");
+            return;
+        }
+
+        endGameData = data;
     }
 
     private void PlaceRoads()

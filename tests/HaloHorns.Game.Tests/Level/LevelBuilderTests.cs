@@ -296,6 +296,30 @@ public sealed class LevelBuilderTests : IDisposable
         Assert.Contains("No level file could be read; playing an empty level", _game.Errors[^1], StringComparison.Ordinal);
     }
 
+    public static TheoryData<string, string> OverfullLists => new()
+    {
+        { "devilRoleDatas", Records("devilRoleDatas", "{}", 800) },
+        { "bridgeDatas", Records("bridgeDatas", "{}", 4000) },
+        { "roadDatas", Records("roadDatas", """{"name":"Road_10"}""", LevelLimits.Roads + 1) },
+        { "roadDatas[0].roatMaterial", Records("roadDatas", Records("roatMaterial", "\"Marble\"", LevelLimits.MaterialsPerRoad + 1), 1) },
+    };
+
+    [Theory]
+    [MemberData(nameof(OverfullLists))]
+    public void A_level_with_more_records_in_a_list_than_a_level_may_have_is_broken_and_the_first_level_plays(string list, string json)
+    {
+        _game.Ship(Level, json);
+        _game.Ship("First Level", """{"flagGames":[{"position":{"x":0,"y":0,"z":5},"rotation":{"w":1}}]}""");
+
+        var builder = new GameSceneDataManager();
+        builder.Read(Level, 0, firstLevel: "First Level", currentLevel: Level);
+
+        Assert.Equal(1, builder.sdBase!.Transform.Find("Flag")!.ChildCount);
+        Assert.Equal(0, builder.sdBase.Transform.Find("Bridge")?.ChildCount ?? 0);
+        Assert.Contains($"Test Level.json: {list}: holds ", _game.Errors[0], StringComparison.Ordinal);
+        Assert.Contains("could not be read; playing \"First Level\" instead", _game.Errors[1], StringComparison.Ordinal);
+    }
+
     [Fact]
     public void Save_writes_into_the_authoring_folder_in_one_step_and_refuses_names_that_would_leave_it()
     {
@@ -365,6 +389,10 @@ public sealed class LevelBuilderTests : IDisposable
         data.giftBoxs.Add(new GiftBoxData { giftBoxState = GiftBoxState.DevilBox });
         return data;
     }
+
+    // {"list":[record,record,...]}
+    private static string Records(string list, string record, int count) =>
+        $"{{\"{list}\":[{string.Join(',', Enumerable.Repeat(record, count))}]}}";
 
     private sealed class Tolerance : IEqualityComparer<Vector3>
     {

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using HaloHorns.Game.Json;
 using HaloHorns.Game.Level;
 using HaloHorns.LevelTool.Check;
@@ -85,6 +86,22 @@ public sealed class LevelCheckTests : IDisposable
         {
             File.Delete(broken);
         }
+    }
+
+    [Fact]
+    public void A_level_with_more_records_in_a_list_than_a_level_may_have_fails_on_that_alone_and_quickly()
+    {
+        var data = ShippedLevel();
+        for (var i = 0; i < 50_000; i++)
+        {
+            data.bridgeDatas.Add(new TransformData());
+        }
+
+        var clock = Stopwatch.StartNew();
+        var problem = Assert.Single(LevelChecker.Check(Level, data, _assets));
+
+        Assert.Equal($"{Level}: bridgeDatas: holds 50000 records, more than the {LevelLimits.Bridges} a level may have; the file counts as broken", problem);
+        Assert.True(clock.Elapsed < TimeSpan.FromSeconds(5), $"{clock.Elapsed.TotalSeconds:0.0} s");
     }
 
     [Fact]

@@ -7,11 +7,11 @@ using HaloHorns.Game.Level;
 namespace HaloHorns.LevelTool.Check;
 
 /// <summary>
-/// Finds what would break a level in play: text that does not parse, assets the game lacks,
-/// doors outside the runner's band, take-offs whose probe finds no ground beyond the gap,
-/// corners that do not meet their next road, a wrong last corner, a finish the runner cannot
-/// reach and a game-over floor that does not lie under everything. Each problem is one line
-/// naming the file and the record.
+/// Finds what would break a level in play: text that does not parse, lists longer than a level
+/// may hold, assets the game lacks, doors outside the runner's band, take-offs whose probe finds
+/// no ground beyond the gap, corners that do not meet their next road, a wrong last corner, a
+/// finish the runner cannot reach and a game-over floor that does not lie under everything. Each
+/// problem is one line naming the file and the record.
 /// </summary>
 public sealed class LevelChecker
 {
@@ -21,6 +21,9 @@ public sealed class LevelChecker
     private const float FallReach = 5f;
     private const float StepOff = 2.5f;
     private const float GameOverThicknessMin = 30f;
+
+    // Pieces this close on the ground plane, at one height, are walked from one onto the other.
+    private const float TouchMargin = 0.3f;
 
     // A frame's step at the runner's speed is 0.2: meeting the volume within that of the point is on it.
     private const float TakeOffSlack = 0.2f;
@@ -71,6 +74,11 @@ public sealed class LevelChecker
     public static IReadOnlyList<string> Check(string file, GameSceneData data, AssetNames assets)
     {
         var checker = new LevelChecker(file, data, assets);
+        if (checker.Overfull(LevelLimits.Exceeded(data)))
+        {
+            return checker.problems;
+        }
+
         checker.CheckAssets();
         checker.BuildModel();
         checker.CheckDoors();
@@ -87,6 +95,11 @@ public sealed class LevelChecker
     public static IReadOnlyList<string> CheckEndData(string file, EndGameData data, AssetNames assets)
     {
         var checker = new LevelChecker(file, new GameSceneData(), assets);
+        if (checker.Overfull(LevelLimits.Exceeded(data)))
+        {
+            return checker.problems;
+        }
+
         foreach (var (key, arrangement) in data.endDatas)
         {
             var list = $"endDatas[\"{key}\"].wingDatas";
@@ -108,6 +121,17 @@ public sealed class LevelChecker
         }
 
         return checker.problems;
+    }
+
+    // The game refuses a file with a list over its limit whole; nothing else about it matters.
+    private bool Overfull(List<(string List, string Problem)> over)
+    {
+        foreach (var (list, problem) in over)
+        {
+            Problem(list, problem);
+        }
+
+        return over.Count > 0;
     }
 
     private void CheckAssets()
@@ -177,9 +201,11 @@ public sealed class LevelChecker
             }
         });
         Each(data.bridgeDatas, "bridgeDatas", (bridge, record) => pieces.Add(RoadPiece.Bridge(record, bridge)));
-        foreach (var piece in pieces)
+        var grid = new PieceGrid(pieces, TouchMargin);
+        for (var i = 0; i < pieces.Count; i++)
         {
-            links[piece] = pieces.Where(other => other != piece && piece.Touches(other, 0.3f)).ToList();
+            var piece = pieces[i];
+            links[piece] = grid.Near(i, TouchMargin).Where(other => piece.Touches(other, TouchMargin)).ToList();
         }
     }
 
@@ -409,9 +435,9 @@ public sealed class LevelChecker
         foreach (var piece in pieces)
         {
             lowest = MathF.Min(lowest, piece.Bottom);
-            foreach (var (along, side) in (ReadOnlySpan<(float, float)>)[(0f, -1f), (0f, 1f), (1f, -1f), (1f, 1f)])
+            foreach (var corner in piece.Corners())
             {
-                corners.Add((piece.Label, piece.Origin + (piece.Forward * (piece.Length * along)) + (piece.Right * (piece.Width / 2f * side))));
+                corners.Add((piece.Label, corner));
             }
         }
 

@@ -70,6 +70,12 @@ internal sealed class RoadPiece
         return MathF.Abs(Lateral(point)) <= (Width / 2f) + margin && along >= -margin && along <= Length + margin;
     }
 
+    /// <summary>The four corners of its top: start left, start right, end left, end right.</summary>
+    public Vector3[] Corners() =>
+        [Corner(0f, -1f), Corner(0f, 1f), Corner(1f, -1f), Corner(1f, 1f)];
+
+    private Vector3 Corner(float along, float side) => Origin + (Forward * (Length * along)) + (Right * (Width / 2f * side));
+
     /// <summary>Where a level ray from <paramref name="origin"/> enters the piece's body; none when it misses or starts inside.</summary>
     public float? RayEntry(Vector3 origin, Vector3 direction)
     {

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Text;
 using HaloHorns.Game.Json;
 using HaloHorns.Game.Level;
 using HaloHorns.LevelTool.Check;
@@ -58,6 +59,7 @@ public sealed class LevelCheckTests : IDisposable
     [InlineData("narrow game-over floor", "floor: the game-over floor does not reach under roadDatas[0]")]
     [InlineData("high game-over floor", "floor: the game-over floor reaches up to 65, above the lowest ground at -22")]
     [InlineData("pillar on the road", "floorDatas[4]: Deco_Pillar stands on roadDatas[")]
+    [InlineData("road with a material too many", "roadDatas[1].roatMaterial: lists 4 materials for the 3 parts of \"Road_20\"")]
     [InlineData("arch beside the road", "floorDatas[0]: Deco_Arch stands on roadDatas[")]
     public void A_broken_copy_of_a_shipped_level_fails_naming_the_record(string fault, string expected)
     {
@@ -102,6 +104,33 @@ public sealed class LevelCheckTests : IDisposable
 
         Assert.Equal($"{Level}: bridgeDatas: holds 50000 records, more than the {LevelLimits.Bridges} a level may have; the file counts as broken", problem);
         Assert.True(clock.Elapsed < TimeSpan.FromSeconds(5), $"{clock.Elapsed.TotalSeconds:0.0} s");
+    }
+
+    [Theory]
+    [InlineData(new byte[] { 0xFF }, 0)]
+    [InlineData(new byte[] { 0xC3 }, 0)]
+    [InlineData(new byte[] { 0xED, 0xA0, 0x80 }, 0)]
+    [InlineData(new byte[] { 0xFF }, 3)]
+    public void A_file_that_is_not_utf8_fails_with_the_line_and_byte_of_the_first_bad_byte(byte[] bad, int bom)
+    {
+        var text = Encoding.UTF8.GetBytes(File.ReadAllText(Path.Combine(Shipped, Level + ".json")));
+        var name = Encoding.UTF8.GetBytes("\"Road_20\"");
+        var at = text.AsSpan().IndexOf(name) + 1;
+        var line = text.AsSpan(0, at).Count((byte)'\n') + 1;
+        var column = at - (Array.LastIndexOf(text, (byte)'\n', at) + 1) + 1;
+        byte[] damaged = [.. Encoding.UTF8.Preamble[..bom], .. text[..at], .. bad, .. text[at..]];
+        var file = Path.Combine(Path.GetTempPath(), "hh-bytes-" + Guid.NewGuid().ToString("N") + ".json");
+        File.WriteAllBytes(file, damaged);
+        try
+        {
+            var problem = Assert.Single(LevelChecker.CheckFile(file, _assets));
+
+            Assert.StartsWith($"{file}: not valid UTF-8 at line {line}, byte {column + (line == 1 ? bom : 0)} (byte 0x{bad[0]:X2})", problem, StringComparison.Ordinal);
+        }
+        finally
+        {
+            File.Delete(file);
+        }
     }
 
     [Fact]
@@ -168,6 +197,9 @@ public sealed class LevelCheckTests : IDisposable
                 break;
             case "pillar on the road":
                 data.floorDatas[4].transformData.position.x = -3f;
+                break;
+            case "road with a material too many":
+                data.roadDatas[1].roatMaterial.Add("Gold");
                 break;
             case "arch beside the road":
                 // Where a side decoration stands, one of an arch's feet lands on the road.

@@ -1,4 +1,6 @@
 using HaloHorns.Engine.Hosting;
+using HaloHorns.Engine.Rendering;
+using HaloHorns.Engine.Scenes;
 using HaloHorns.Engine.Storage;
 using HaloHorns.Game;
 using HaloHorns.Game.Core;
@@ -47,6 +49,10 @@ public sealed class AssetNames : IDisposable
     public static AssetNames FromRegistry(Runtime runtime) => new(runtime, null);
 
     public bool Exists(ResourcesType folder, string name) => runtime.Assets.Exists($"{folder}/{name}");
+
+    /// <summary>How many parts the piece's mesh draws, each with its own material; none when it has no mesh.</summary>
+    public int? MeshParts(ResourcesType folder, string name) =>
+        runtime.Assets.Load<GameObject>($"{folder}/{name}")?.GetComponentInChildren<MeshRenderer>(includeInactive: true)?.Mesh?.SubMeshCount;
 
     public void Dispose() => release?.Invoke();
 }

@@ -53,11 +53,15 @@ public sealed class LevelChecker
         string text;
         try
         {
-            text = File.ReadAllText(path);
+            text = StrictText.Read(path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             return [$"{path}: cannot be read: {e.Message}"];
+        }
+        catch (InvalidDataException e)
+        {
+            return [$"{path}: {e.Message}"];
         }
 
         if (Path.GetFileNameWithoutExtension(path) == "EndData")
@@ -142,6 +146,10 @@ public sealed class LevelChecker
         {
             Need(record, ResourcesType.Roads, road.name);
             Each(road.roatMaterial, $"{record}.roatMaterial", (name, material) => Need(material, ResourcesType.Materials, name));
+            if (!string.IsNullOrEmpty(road.name) && assets.MeshParts(ResourcesType.Roads, road.name) is { } parts && road.roatMaterial.Count > parts)
+            {
+                Problem($"{record}.roatMaterial", $"lists {road.roatMaterial.Count} materials for the {parts} parts of \"{road.name}\"; the ones past the last part are never drawn");
+            }
         });
         Each(data.floorDatas, "floorDatas", (floor, record) => Need(record, ResourcesType.Floors, floor.name));
         Each(data.jumpTriggerDatas, "jumpTriggerDatas", (_, record) => Need(record, ResourcesType.ElseFolder, TrackAssetNames.JumpTrigger));

@@ -30,7 +30,7 @@ public sealed class GameJsonTests
         var role = new PlayerRoleData { roleModelID = 3, roleName = "Зоя", levelTargetType = LevelTargetType.Hell, _ID = 7 };
 
         Assert.Equal(
-            """{"roleModelID":3,"roleName":"Зоя","roleAge":0,"roleSexIsM":false,"roleRef":"","roleRef_Chinese":"","startNumber":50,"levelTargetType":1,"_ID":7}""",
+            """{"roleModelID":3,"roleName":"Зоя","roleAge":0,"roleSexIsM":false,"roleRef":"","roleRef_Chinese":"","roleRef_Russian":"","startNumber":50,"levelTargetType":1,"_ID":7}""",
             GameJson.Serialize(role));
         Assert.Equal("""{"sin":3,"sins":[0,3]}""", GameJson.Serialize(new Sins { sin = Sin.懒惰, sins = [Sin.暴食, Sin.懒惰] }));
         Assert.Equal(Sin.懒惰, GameJson.Deserialize<Sins>("""{ "sin": "懒惰" }""", "sins").Value!.sin);

@@ -2,6 +2,7 @@ using System.Numerics;
 using System.Text.Json.Nodes;
 using HaloHorns.Engine.Hosting;
 using HaloHorns.Engine.Input;
+using HaloHorns.Engine.Rendering;
 using HaloHorns.Engine.Scenes;
 using HaloHorns.Game.Content.Buildings;
 using HaloHorns.Game.Content.Scenes;
@@ -46,6 +47,28 @@ public sealed class BuildingSceneTests
         }
 
         Assert.Empty(missing);
+    }
+
+    // A mesh with a point that is not a number has no bounds: the renderer culls its whole batch, neighbours included.
+    [Fact]
+    public void Every_mesh_of_both_scenes_stands_at_finite_points()
+    {
+        using var game = new GameHost();
+        GameEntry.Install(game.Runtime, new GameOptions());
+        var broken = new List<string>();
+        foreach (var asset in new[] { BuildingAssets.Heaven, BuildingAssets.Hell, BuildingAssets.HeavenScenery, BuildingAssets.HellScenery })
+        {
+            foreach (var renderer in game.Runtime.Assets.Load<GameObject>(asset)!.GetComponentsInChildren<MeshRenderer>(includeInactive: true))
+            {
+                var bounds = renderer.Mesh!.Bounds;
+                if (!float.IsFinite(bounds.Min.X + bounds.Min.Y + bounds.Min.Z + bounds.Max.X + bounds.Max.Y + bounds.Max.Z))
+                {
+                    broken.Add(renderer.Mesh.Name);
+                }
+            }
+        }
+
+        Assert.Empty(broken);
     }
 
     [Fact]

@@ -130,7 +130,7 @@ public static class HellBuildings
             {
                 var t = i / (stones - 1f);
                 var a = MathF.PI * t;
-                var at = new Vector3(-MathF.Cos(a) * 4.2f, 5.8f + (MathF.Pow(MathF.Sin(a), 1.6f) * 4.2f), 2.2f);
+                var at = new Vector3(-MathF.Cos(a) * 4.2f, 5.8f + (MathF.Pow(MathF.Max(MathF.Sin(a), 0f), 1.6f) * 4.2f), 2.2f);
                 c.Box(new Vector3(1.3f, 1.3f, 1.6f), at, Obsidian, new Vector3(0f, 0f, (t - 0.5f) * -160f));
             }
 

@@ -51,10 +51,13 @@ public static class ScreenButtons
     }
 
     /// <summary>The button's middle in screen pixels (y down), where a tap presses it.</summary>
-    public static Vector2 Centre(Button button)
+    public static Vector2 Centre(Button button) => Centre(button.RectTransform);
+
+    /// <summary>The middle of a laid-out widget in screen pixels (y down).</summary>
+    public static Vector2 Centre(RectTransform rect)
     {
         Span<Vector3> corners = stackalloc Vector3[4];
-        button.RectTransform.GetWorldCorners(corners);
+        rect.GetWorldCorners(corners);
         var middle = (corners[0] + corners[2]) / 2f;
         return Runtime.Current.UI.CanvasToScreen(middle);
     }

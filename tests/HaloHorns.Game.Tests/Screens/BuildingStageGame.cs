@@ -60,14 +60,7 @@ public sealed class BuildingStageGame : IDisposable
     public bool CurtainUp => UIManager.Instance._sceneLoadingPanel.Transform.Parent!.GameObject.ActiveSelf;
 
     /// <summary>A tap in the middle of the button: pressed one frame, released the next.</summary>
-    public void Tap(Button button)
-    {
-        var at = ScreenButtons.Centre(button);
-        _game.Input.SetPointer(at, true);
-        Host.Frame();
-        _game.Input.SetPointer(at, false);
-        Host.Frame();
-    }
+    public void Tap(Button button) => Taps.Tap(Host, button);
 
     public void Tap(BuildButtonItem item) => Tap(item.GetComponent<Button>()!);
 

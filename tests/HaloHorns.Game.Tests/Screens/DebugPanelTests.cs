@@ -136,7 +136,7 @@ public sealed class DebugPanelTests : IDisposable
         var taps = DEBUG_PANEL.OpenOnTaps(label.GameObject);
 
         // The cloud curtain of the scene change opens first.
-        _game.Host.RunUntil(() => _game.Runtime.UI.RaycastTop(Taps.Centre(_game.Runtime, label.RectTransform)) == label, 300);
+        _game.Host.RunUntil(() => _game.Runtime.UI.RaycastTop(ScreenButtons.Centre(label.RectTransform)) == label, 300);
 
         for (var i = 0; i < 4; i++)
         {

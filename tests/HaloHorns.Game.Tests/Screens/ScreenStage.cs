@@ -43,14 +43,7 @@ public sealed class ScreenStage : IDisposable
     public bool IsOpen(PanelName name) => UIManager.Instance.dicUI.TryGetValue(name, out var panel) && panel.GameObject.ActiveSelf;
 
     /// <summary>A finger down on the button's middle for a frame, then up: a tap.</summary>
-    public void Tap(Button button)
-    {
-        var at = ScreenButtons.Centre(button);
-        Host.Input.SetPointer(at, true);
-        Host.Frame();
-        Host.Input.SetPointer(at, false);
-        Host.Frame();
-    }
+    public void Tap(Button button) => Taps.Tap(Host, button);
 
     /// <summary>A key down for a frame, then up.</summary>
     public void Press(KeyCode key)

@@ -371,8 +371,6 @@ public class AnimatorTests
         }
 
         Run(100);
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        Run(600);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, Allocations.Fewest(() => Run(600)));
     }
 }

@@ -174,8 +174,6 @@ public class AudioSourceTests
         }
 
         Run(50);
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        Run(300);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, Allocations.Fewest(() => Run(300)));
     }
 }

@@ -232,14 +232,16 @@ public class TriggerTests
         var counter = runner.GameObject.AddComponent<Counter>();
         Scenery.Run(t, runner, new Vector3(1f, 0f, 12f), 60);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 120; i++)
+        var bytes = Allocations.Fewest(() =>
         {
-            runner.Move(new Vector3(0.02f, -0.02f, 0.2f));
-            t.Runtime.Physics.Step(0.02f);
-        }
+            for (var i = 0; i < 120; i++)
+            {
+                runner.Move(new Vector3(0.02f, -0.02f, 0.2f));
+                t.Runtime.Physics.Step(0.02f);
+            }
+        });
 
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, bytes);
         Assert.True(counter.Enters > 4 && counter.Exits > 4, $"{counter.Enters} enters, {counter.Exits} exits");
     }
 

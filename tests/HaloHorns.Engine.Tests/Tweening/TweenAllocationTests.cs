@@ -30,13 +30,15 @@ public class TweenAllocationTests
             .SetLoops(-1, LoopType.Yoyo);
 
         t.Frames(60);
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 240; i++)
+        var bytes = Allocations.Fewest(() =>
         {
-            t.Runtime.Tweens.RunFrame(1f / 60f, 1f / 60f);
-        }
+            for (var i = 0; i < 240; i++)
+            {
+                t.Runtime.Tweens.RunFrame(1f / 60f, 1f / 60f);
+            }
+        });
 
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, bytes);
         Assert.True(ticks >= 8);
     }
 }

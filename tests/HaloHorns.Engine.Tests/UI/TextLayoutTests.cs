@@ -109,10 +109,8 @@ public class TextLayoutTests
         var text = MakeText(ui, "steady text", new Vector2(300f, 100f));
         var first = text.GetLayout();
         text.GetLayout();
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        var again = text.GetLayout();
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
-        Assert.Same(first, again);
+        Assert.Equal(0, Allocations.Fewest(() => text.GetLayout()));
+        Assert.Same(first, text.GetLayout());
 
         text.Value = "changed";
         Assert.Equal(7, text.GetLayout().Glyphs.Length);

@@ -1,7 +1,7 @@
-namespace HaloHorns.Game.Tests;
+namespace HaloHorns.TestSupport;
 
 /// <summary>Bytes a piece of frame code allocates on the test's thread.</summary>
-internal static class Allocations
+public static class Allocations
 {
     /// <summary>
     /// The fewest bytes any of three runs allocated. Code that allocates does so in every run;

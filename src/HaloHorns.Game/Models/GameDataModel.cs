@@ -14,6 +14,13 @@ public sealed class GameDataModel : ModelBase
     /// <summary>Coins of each kind on a fresh install.</summary>
     public const int StartingCoins = 100;
 
+    /// <summary>
+    /// The most coins of one kind a player can hold. Gift boxes multiply the whole stock, so
+    /// without a ceiling a stock doubled often enough wraps round to a negative number; a billion
+    /// keeps any one addition of two stocks inside 32 bits.
+    /// </summary>
+    public const int CoinCap = 1_000_000_000;
+
     /// <summary>The level files in play order; they repeat while the level number grows.</summary>
     public readonly IReadOnlyList<string> sceneNames =
     [
@@ -77,13 +84,13 @@ public sealed class GameDataModel : ModelBase
     public int AngelCoin
     {
         get => _angelCoin;
-        set => _angelCoin = value;
+        set => _angelCoin = Math.Min(value, CoinCap);
     }
 
     public int DevilCoin
     {
         get => _devilCoin;
-        set => _devilCoin = value;
+        set => _devilCoin = Math.Min(value, CoinCap);
     }
 
     /// <summary>Angel coins gained since the last load.</summary>
@@ -139,20 +146,23 @@ public sealed class GameDataModel : ModelBase
 
         // Read with the same default as Load: on a fresh install the stock is the 100 starting
         // coins, and saving the bonus alone would throw them away at the next load.
-        Saves.SetInt(key, Saves.GetInt(key, StartingCoins) + count);
+        count = Math.Min(count, CoinCap);
+        Saves.SetInt(key, Capped(Saves.GetInt(key, StartingCoins), count));
         if (isAngel)
         {
-            _angelCoin += count;
-            _tempAngelCoin += count;
+            _angelCoin = Capped(_angelCoin, count);
+            _tempAngelCoin = Capped(_tempAngelCoin, count);
         }
         else
         {
-            _devilCoin += count;
-            _tempDevilCoin += count;
+            _devilCoin = Capped(_devilCoin, count);
+            _tempDevilCoin = Capped(_tempDevilCoin, count);
         }
 
         BusMessages.ShowDevilCoin.Publish(CoinLabel.Gain(isAngel, count));
     }
+
+    private static int Capped(int stock, int count) => (int)Math.Min((long)stock + count, CoinCap);
 
     /// <summary>After a won level: the next level number, level file and character; the ten files repeat.</summary>
     /// <remarks>The three keys are written together: a crash between them would replay the wrong file with a shifted character for good.</remarks>

@@ -94,8 +94,11 @@ public sealed class GiftBoxPanel : UIBase
     /// <summary>The multiplier of the dial zone at <paramref name="angle"/> degrees.</summary>
     public static float Multiple(float angle) => Tenths(angle) / 10f;
 
-    /// <summary>A stock times the multiplier at <paramref name="angle"/>, truncated; counted in tenths so 10 × 1.8 is 18, never 17.</summary>
-    public static int Total(int stock, float angle) => (int)((long)stock * Tenths(angle) / 10);
+    /// <summary>
+    /// A stock times the multiplier at <paramref name="angle"/>, truncated, at most the coin ceiling;
+    /// counted in tenths so 10 × 1.8 is 18, never 17.
+    /// </summary>
+    public static int Total(int stock, float angle) => (int)Math.Min((long)stock * Tenths(angle) / 10, GameDataModel.CoinCap);
 
     /// <summary>The saved key that says the free bonus of the box kind has been taken.</summary>
     public static string FreeTakenKey(bool angel) => angel ? SaveKeys.A_GiftBoxPanel : SaveKeys.D_GiftBoxPanel;

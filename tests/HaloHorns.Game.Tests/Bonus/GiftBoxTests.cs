@@ -1,4 +1,5 @@
 using HaloHorns.Game.Core;
+using HaloHorns.Game.Models;
 using HaloHorns.Game.Platform;
 using HaloHorns.Game.Runner;
 using HaloHorns.Game.Tests.Runner;
@@ -33,6 +34,7 @@ public sealed class GiftBoxTests : IDisposable
     [InlineData(10, -70f, 18)]
     [InlineData(0, -10f, 0)]
     [InlineData(100, -170f, 120)]
+    [InlineData(900_000_000, -30f, GameDataModel.CoinCap)]
     public void The_number_shown_is_the_stock_times_the_zone_truncated(int stock, float angle, int shown) =>
         Assert.Equal(shown, GiftBoxPanel.Total(stock, angle));
 

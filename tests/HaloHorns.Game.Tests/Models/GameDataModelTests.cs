@@ -87,6 +87,21 @@ public sealed class GameDataModelTests : IDisposable
         Assert.Equal(130, GameData.DevilCoin);
     }
 
+    [Fact]
+    public void A_stock_multiplied_again_and_again_stops_at_the_ceiling_instead_of_wrapping_round_to_a_debt()
+    {
+        var data = GameData;
+        for (var i = 0; i < 12; i++)
+        {
+            data.X_2Coin((int)Math.Min(data.GetAllCoinCount(true) * 4L, int.MaxValue), true);
+        }
+
+        Assert.Equal(GameDataModel.CoinCap, data.AngelCoin);
+        Assert.Equal(GameDataModel.CoinCap, data.GetAllCoinCount(true));
+        data.AngelCoin += 500;
+        Assert.Equal(GameDataModel.CoinCap, data.AngelCoin);
+    }
+
     [Theory]
     [InlineData(50, 2, 2 * 40)]
     [InlineData(49, 2, 2 * 15)]

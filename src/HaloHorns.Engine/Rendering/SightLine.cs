@@ -10,21 +10,31 @@ namespace HaloHorns.Engine.Rendering;
 public static class SightLine
 {
     /// <summary>True when an opaque triangle of the renderer crosses the segment from <paramref name="from"/> to <paramref name="to"/>.</summary>
-    public static bool Crosses(MeshRenderer renderer, Vector3 from, Vector3 to)
+    public static bool Crosses(MeshRenderer renderer, Vector3 from, Vector3 to) => Crosses(renderer, from, to, to);
+
+    /// <summary>
+    /// True when an opaque triangle of the renderer crosses either segment from <paramref name="from"/>
+    /// to <paramref name="to"/> or to <paramref name="orTo"/>: one walk over the triangles for both.
+    /// </summary>
+    public static bool Crosses(MeshRenderer renderer, Vector3 from, Vector3 to, Vector3 orTo)
     {
         var mesh = renderer.Mesh;
-        if (mesh is null || mesh.VertexCount == 0 || !CrossesBox(renderer.WorldBounds, from, to))
+        if (mesh is null || mesh.VertexCount == 0)
         {
             return false;
         }
 
-        if (!Matrix4x4.Invert(renderer.Transform.LocalToWorldMatrix, out var toLocal))
+        var bounds = renderer.WorldBounds;
+        var first = CrossesBox(bounds, from, to);
+        var second = to != orTo && CrossesBox(bounds, from, orTo);
+        if ((!first && !second) || !Matrix4x4.Invert(renderer.Transform.LocalToWorldMatrix, out var toLocal))
         {
             return false;
         }
 
         var a = Vector3.Transform(from, toLocal);
         var along = Vector3.Transform(to, toLocal) - a;
+        var alongOther = Vector3.Transform(orTo, toLocal) - a;
         var positions = mesh.Positions;
         var slots = renderer.SharedMaterials;
         for (var s = 0; s < mesh.SubMeshCount; s++)
@@ -37,7 +47,10 @@ public static class SightLine
             var indices = mesh.GetIndices(s);
             for (var i = 0; i + 2 < indices.Length; i += 3)
             {
-                if (CrossesTriangle(a, along, positions[indices[i]], positions[indices[i + 1]], positions[indices[i + 2]]))
+                var p0 = positions[indices[i]];
+                var p1 = positions[indices[i + 1]];
+                var p2 = positions[indices[i + 2]];
+                if ((first && CrossesTriangle(a, along, p0, p1, p2)) || (second && CrossesTriangle(a, alongOther, p0, p1, p2)))
                 {
                     return true;
                 }

@@ -23,7 +23,13 @@ public sealed class SightLineFade : Behaviour
     private static readonly Vector3 Chest = new(0f, 1.3f, 0f);
     private static readonly Vector3 Head = new(0f, 2.2f, 0f);
 
+    // The line is tested every few frames: props move little in between, and the triangle walk
+    // over every prop the line's box meets was a fifth of a headless frame.
+    private const int TestEveryFrames = 3;
+
     private readonly List<MeshRenderer> _faded = new();
+    private readonly HashSet<MeshRenderer> _inTheWay = new(ReferenceEqualityComparer.Instance);
+    private int _frame;
 
     public Transform? target;
 
@@ -35,19 +41,24 @@ public sealed class SightLineFade : Behaviour
         var eye = Transform.Position;
         var chest = seeing ? aim!.Position + Chest : default;
         var head = seeing ? aim!.Position + Head : default;
-        var renderers = Runtime.Current.Rendering.Renderers;
-        for (var i = 0; seeing && i < renderers.Count; i++)
+        if (_frame++ % TestEveryFrames == 0)
         {
-            var renderer = renderers[i];
-            if (InTheWay(renderer, aim!, eye, chest, head))
-            {
-                if (renderer.Fade == 0f)
-                {
-                    _faded.Add(renderer);
-                }
+            FindInTheWay(seeing, aim, eye, chest, head);
+        }
 
-                renderer.Fade = MathF.Min(Ghost, renderer.Fade + (FadeInPerSecond * step));
+        foreach (var renderer in _inTheWay)
+        {
+            if (!IsAlive(renderer))
+            {
+                continue;
             }
+
+            if (renderer.Fade == 0f)
+            {
+                _faded.Add(renderer);
+            }
+
+            renderer.Fade = MathF.Min(Ghost, renderer.Fade + (FadeInPerSecond * step));
         }
 
         for (var i = _faded.Count - 1; i >= 0; i--)
@@ -59,7 +70,7 @@ public sealed class SightLineFade : Behaviour
                 continue;
             }
 
-            if (!seeing || !InTheWay(renderer, aim!, eye, chest, head))
+            if (!_inTheWay.Contains(renderer))
             {
                 renderer.Fade = MathF.Max(0f, renderer.Fade - (FadeOutPerSecond * step));
                 if (renderer.Fade == 0f)
@@ -81,8 +92,20 @@ public sealed class SightLineFade : Behaviour
         }
 
         _faded.Clear();
+        _inTheWay.Clear();
     }
 
-    private static bool InTheWay(MeshRenderer renderer, Transform aim, Vector3 eye, Vector3 chest, Vector3 head) =>
-        !renderer.Transform.IsChildOf(aim) && (SightLine.Crosses(renderer, eye, chest) || SightLine.Crosses(renderer, eye, head));
+    private void FindInTheWay(bool seeing, Transform? aim, Vector3 eye, Vector3 chest, Vector3 head)
+    {
+        _inTheWay.Clear();
+        var renderers = Runtime.Current.Rendering.Renderers;
+        for (var i = 0; seeing && i < renderers.Count; i++)
+        {
+            var renderer = renderers[i];
+            if (!renderer.Transform.IsChildOf(aim!) && SightLine.Crosses(renderer, eye, chest, head))
+            {
+                _inTheWay.Add(renderer);
+            }
+        }
+    }
 }

@@ -22,9 +22,11 @@ public class DisplayLossTests
         {
             Thread.Sleep(1000);
             var program = Path.Combine(AppContext.BaseDirectory, "HaloHorns.Desktop.dll");
-            var start = new ProcessStartInfo("dotnet", [program, "--data-dir", run.DataDir]) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+            // A frame limit as well, so a game that missed the display's end still stops by itself.
+            var start = new ProcessStartInfo("dotnet", [program, "--data-dir", run.DataDir, "--frames", "20000"]) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
             start.Environment["DISPLAY"] = display;
             using var game = Process.Start(start)!;
+            using var stop = new KillOnDispose(game);
             var output = game.StandardOutput.ReadToEndAsync();
             Assert.True(WaitForWindow(run.DataDir, game), $"The game did not get going:\n{Tail(output)}");
             Thread.Sleep(500);
@@ -68,6 +70,18 @@ public class DisplayLossTests
         using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
         using var reader = new StreamReader(stream);
         return reader.ReadToEnd();
+    }
+
+    // A failed assertion must not leave the game running after the test.
+    private sealed class KillOnDispose(Process process) : IDisposable
+    {
+        public void Dispose()
+        {
+            if (!process.HasExited)
+            {
+                process.Kill(entireProcessTree: true);
+            }
+        }
     }
 
     private static string Tail(Task<string> output) => output.IsCompleted ? output.Result : "(still running)";

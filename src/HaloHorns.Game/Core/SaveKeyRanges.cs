@@ -14,8 +14,8 @@ public static class SaveKeyRanges
     /// <summary>More levels, characters or screens than a player ever gets through; the counts grow by one a level.</summary>
     public const int MostCounted = 100_000_000;
 
-    /// <summary>More coins than a player ever holds, far enough below the int limit that adding a payout cannot wrap.</summary>
-    public const int MostCoins = 1_000_000_000;
+    /// <summary>Any stock the counters can hold: a long run with the coin multiples passes a billion coins.</summary>
+    public const int MostCoins = int.MaxValue;
 
     /// <summary>The last wing item a saved index may name; the wing list is much shorter.</summary>
     public const int LastWingItem = 63;

@@ -20,6 +20,19 @@ public sealed class SaveKeyRangesTests
         Assert.All(keys, key => Assert.True(SaveKeyRanges.Table.Covers(key), key));
     }
 
+    [Fact]
+    public void A_stock_of_coins_a_long_run_reaches_is_kept()
+    {
+        using var game = new GameHost();
+        GameEntry.Install(game.Runtime, new GameOptions());
+
+        // A thousand levels with the coin multiples pass a billion coins.
+        game.Saves.SetInt(SaveKeys.AngelCoin, 1_396_256_758);
+
+        Assert.Equal(1_396_256_758, game.Saves.GetInt(SaveKeys.AngelCoin, GameDataModel.StartingCoins));
+        Assert.Empty(game.Errors);
+    }
+
     [Theory]
     [InlineData(float.NaN, -5)]
     [InlineData(1e30f, 0)]

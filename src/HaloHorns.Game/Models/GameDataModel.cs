@@ -84,13 +84,13 @@ public sealed class GameDataModel : ModelBase
     public int AngelCoin
     {
         get => _angelCoin;
-        set => _angelCoin = Math.Min(value, CoinCap);
+        set => _angelCoin = Ceiled(_angelCoin, value);
     }
 
     public int DevilCoin
     {
         get => _devilCoin;
-        set => _devilCoin = Math.Min(value, CoinCap);
+        set => _devilCoin = Ceiled(_devilCoin, value);
     }
 
     /// <summary>Angel coins gained since the last load.</summary>
@@ -162,7 +162,10 @@ public sealed class GameDataModel : ModelBase
         BusMessages.ShowDevilCoin.Publish(CoinLabel.Gain(isAngel, count));
     }
 
-    private static int Capped(int stock, int count) => (int)Math.Min((long)stock + count, CoinCap);
+    private static int Capped(int stock, int count) => Ceiled(stock, (int)Math.Min((long)stock + count, int.MaxValue));
+
+    // A gain stops at the ceiling; a stock saved above it (before there was one) is never cut down.
+    private static int Ceiled(int stock, int value) => value > CoinCap && value > stock ? Math.Max(stock, CoinCap) : value;
 
     /// <summary>After a won level: the next level number, level file and character; the ten files repeat.</summary>
     /// <remarks>The three keys are written together: a crash between them would replay the wrong file with a shifted character for good.</remarks>

@@ -100,6 +100,15 @@ public sealed class GameDataModelTests : IDisposable
         Assert.Equal(GameDataModel.CoinCap, data.GetAllCoinCount(true));
         data.AngelCoin += 500;
         Assert.Equal(GameDataModel.CoinCap, data.AngelCoin);
+
+        // A stock saved above the ceiling before it existed keeps what it has, and can still be spent.
+        _game.Saves.SetInt(SaveKeys.AngelCoin, 1_400_000_000);
+        data.Load();
+        data.X_2Coin(10, true);
+        data.AngelCoin += 10;
+        Assert.Equal(1_400_000_000, data.AngelCoin);
+        data.AngelCoin -= 200;
+        Assert.Equal(1_399_999_800, data.AngelCoin);
     }
 
     [Theory]

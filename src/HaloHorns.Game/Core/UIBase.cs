@@ -23,6 +23,12 @@ public abstract class UIBase : Behaviour
     {
     }
 
+    /// <summary>
+    /// The button Esc presses on this panel when it is the top pop-up: its decline, which lets
+    /// the run go on. None, and Esc just closes the panel.
+    /// </summary>
+    public virtual Button? EscapeButton => null;
+
     public virtual void Show() => GameObject.SetActive(true);
 
     public virtual void Hide() => GameObject.SetActive(false);

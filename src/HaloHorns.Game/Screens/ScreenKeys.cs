@@ -10,7 +10,7 @@ namespace HaloHorns.Game.Screens;
 /// <summary>
 /// The screens' keys. Enter or Space presses the focused button of the top screen, or its first
 /// (in the menu that is the start of the run); Tab moves the focus, shown by a gold ring. Esc
-/// closes the top pop-up or the wing collection, and otherwise opens or closes the settings; over
+/// presses a bonus screen's decline, closes any other top pop-up or the wing collection, and otherwise opens or closes the settings; over
 /// a run it leaves Esc to the pause.
 /// </summary>
 public sealed class ScreenKeys : Behaviour
@@ -72,6 +72,17 @@ public sealed class ScreenKeys : Behaviour
         var ui = UIManager.Instance;
         if (ui.stackUI.Count > 0 && ui.stackUI.Peek() is { } pop && IsAlive(pop) && pop.GameObject.ActiveSelf)
         {
+            // A bonus screen's decline, when it can be pressed: closing it any other way would leave the runner standing.
+            if (pop.EscapeButton is { } decline)
+            {
+                if (decline.GameObject.ActiveInHierarchy && decline.Interactable && decline.Transform.LocalScale.X > 0f)
+                {
+                    decline.OnClick.Invoke();
+                }
+
+                return;
+            }
+
             foreach (var (name, panel) in ui.dicUI)
             {
                 if (ReferenceEquals(panel, pop))

@@ -83,6 +83,8 @@ public sealed class SlotMachinePanel : UIBase
 
     public Button? noThanksButton;
 
+    public override Button? EscapeButton => noThanksButton;
+
     /// <summary>A spin is in progress: the lever is locked.</summary>
     public bool isButtonDown;
 

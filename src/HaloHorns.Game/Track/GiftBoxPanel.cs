@@ -43,6 +43,8 @@ public sealed class GiftBoxPanel : UIBase
 
     public Button? noThanksButton;
 
+    public override Button? EscapeButton => noThanksButton;
+
     /// <summary>The get button; its children <see cref="GetText"/> (free) and <see cref="AdBase"/> (advertised).</summary>
     public Button? getADButton;
 

@@ -37,6 +37,8 @@ public sealed class TriggerGodPanel : UIBase
 
     public Button? noButton;
 
+    public override Button? EscapeButton => noButton;
+
     /// <summary>The agree button: of its two children the first is hidden and the second shown at every opening.</summary>
     public Button? adButton;
 

@@ -18,16 +18,15 @@ public readonly record struct MeshBounds(Vector3 Min, Vector3 Max)
     /// <summary>The box around this one after a transform (all eight corners moved).</summary>
     public MeshBounds Transformed(Matrix4x4 transform)
     {
-        var min = new Vector3(float.MaxValue);
-        var max = new Vector3(float.MinValue);
-        for (var i = 0; i < 8; i++)
-        {
-            var corner = new Vector3((i & 1) == 0 ? Min.X : Max.X, (i & 2) == 0 ? Min.Y : Max.Y, (i & 4) == 0 ? Min.Z : Max.Z);
-            var p = Vector3.Transform(corner, transform);
-            min = Vector3.Min(min, p);
-            max = Vector3.Max(max, p);
-        }
-
-        return new MeshBounds(min, max);
+        // The centre moves with the transform; each half-extent of the new box adds up the old
+        // half-extents along the axes the transform turns onto it: the same box as the eight
+        // corners' (every renderer's box is worked out every frame).
+        var center = Vector3.Transform((Min + Max) * 0.5f, transform);
+        var half = (Max - Min) * 0.5f;
+        var reach = new Vector3(
+            (MathF.Abs(transform.M11) * half.X) + (MathF.Abs(transform.M21) * half.Y) + (MathF.Abs(transform.M31) * half.Z),
+            (MathF.Abs(transform.M12) * half.X) + (MathF.Abs(transform.M22) * half.Y) + (MathF.Abs(transform.M32) * half.Z),
+            (MathF.Abs(transform.M13) * half.X) + (MathF.Abs(transform.M23) * half.Y) + (MathF.Abs(transform.M33) * half.Z));
+        return new MeshBounds(center - reach, center + reach);
     }
 }

@@ -37,6 +37,10 @@ public static class SightLine
         var alongOther = Vector3.Transform(orTo, toLocal) - a;
         var positions = mesh.Positions;
         var slots = renderer.SharedMaterials;
+
+        // The box round both segments: most triangles of a big mesh lie wholly outside it.
+        var near = Vector3.Min(a, Vector3.Min(a + along, a + alongOther));
+        var far = Vector3.Max(a, Vector3.Max(a + along, a + alongOther));
         for (var s = 0; s < mesh.SubMeshCount; s++)
         {
             if (s < slots.Count && slots[s] is { } material && !IsOpaque(material))
@@ -50,6 +54,13 @@ public static class SightLine
                 var p0 = positions[indices[i]];
                 var p1 = positions[indices[i + 1]];
                 var p2 = positions[indices[i + 2]];
+                var low = Vector3.Min(p0, Vector3.Min(p1, p2));
+                var high = Vector3.Max(p0, Vector3.Max(p1, p2));
+                if (high.X < near.X || high.Y < near.Y || high.Z < near.Z || low.X > far.X || low.Y > far.Y || low.Z > far.Z)
+                {
+                    continue;
+                }
+
                 if ((first && CrossesTriangle(a, along, p0, p1, p2)) || (second && CrossesTriangle(a, alongOther, p0, p1, p2)))
                 {
                     return true;

@@ -248,8 +248,24 @@ public sealed class TrackAssetTests : IDisposable
         foreach (var name in TrackAssetNames.Floors.Where(n => n != TrackAssetNames.ScoreColumn))
         {
             var floor = _track.Prefab("Floors/" + name);
-            Assert.NotNull(floor.GetComponent<MeshRenderer>());
+            Assert.NotEmpty(floor.GetComponentsInChildren<MeshRenderer>());
             Assert.Empty(floor.GetComponentsInChildren<Collider>(includeInactive: true));
+        }
+    }
+
+    [Theory]
+    [InlineData("Floor_CloudSea")]
+    [InlineData("Floor_LavaSea")]
+    [InlineData("Floor_Meadow")]
+    public void A_ground_square_is_drawn_in_pieces_so_what_lies_off_screen_or_far_costs_little(string name)
+    {
+        var pieces = _track.Prefab("Floors/" + name).GetComponentsInChildren<MeshRenderer>();
+        Assert.True(pieces.Length >= 16, $"{name} is {pieces.Length} pieces");
+        foreach (var piece in pieces)
+        {
+            // A quarter of the square across, and the puffs or rocks standing over its edge.
+            var size = piece.Mesh!.Bounds.Size;
+            Assert.True(MathF.Max(size.X, size.Z) < TrackLayout.FloorTileSize * 0.6f, $"{piece.Name} spans {size}");
         }
     }
 

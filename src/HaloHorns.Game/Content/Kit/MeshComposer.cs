@@ -115,6 +115,30 @@ public sealed class MeshComposer
         return MeshFactory.Merge(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_parts), name);
     }
 
+    /// <summary>
+    /// The solids merged square by square of <paramref name="pieceSize"/> across x and z, each by
+    /// where it is placed: something as big as a floor, drawn as a few meshes rather than one, has
+    /// its parts out of view left out and its far parts drawn coarse.
+    /// </summary>
+    public IReadOnlyList<Mesh> BuildPieces(string name, float pieceSize)
+    {
+        var squares = new SortedDictionary<(int X, int Z), List<MeshPart>>();
+        foreach (var part in _parts)
+        {
+            var at = part.Transform.Translation;
+            var square = ((int)MathF.Floor(at.X / pieceSize), (int)MathF.Floor(at.Z / pieceSize));
+            if (!squares.TryGetValue(square, out var parts))
+            {
+                parts = new List<MeshPart>();
+                squares.Add(square, parts);
+            }
+
+            parts.Add(part);
+        }
+
+        return squares.Select(s => MeshFactory.Merge(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(s.Value), $"{name} {s.Key.X},{s.Key.Z}")).ToList();
+    }
+
     private static Matrix4x4 Placement(Vector3 size, Vector3 euler, Vector3 position) =>
         Matrix4x4.CreateScale(size) * Matrix4x4.CreateFromQuaternion(MathX.Euler(euler)) * Matrix4x4.CreateTranslation(position);
 }

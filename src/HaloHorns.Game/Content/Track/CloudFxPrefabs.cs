@@ -30,8 +30,8 @@ public static class CloudFxPrefabs
         ps.StartSpeed = new ParticleRange(0.05f, 0.3f);
         ps.StartSize = new ParticleRange(2.6f, 4.2f);
         ps.StartColor = color.WithAlpha(0.9f);
-        ps.RateOverTime = 34f;
-        ps.MaxParticles = 110;
+        ps.RateOverTime = 19f;
+        ps.MaxParticles = 60;
         ps.Shape = new ParticleShape { Kind = ParticleShapeKind.Box, Scale = new Vector3(9f, 0.5f, 7f) };
         ps.SizeOverLifetime = new FloatCurve((0f, 0.6f), (0.3f, 1f), (1f, 0.85f));
         ps.ColorOverLifetime = new Gradient((0f, Color.Clear), (0.2f, Color.White), (0.8f, Color.White), (1f, Color.Clear));

@@ -11,11 +11,15 @@ namespace HaloHorns.Game.Content.Track;
 /// with their surface at y 0, for show only (no colliders). A cloud sea for heaven, a lava sea
 /// with basalt plates for hell and a flowery meadow. Cloud and lava squares carry a ragged
 /// border of puffs or rocks along their edges, so squares of different kinds never meet at a
-/// straight line.
+/// straight line. Each square is drawn in pieces a quarter of its side across (see
+/// <see cref="MeshComposer.BuildPieces"/>): seen from the road, most of a square lies far off or
+/// out of view.
 /// </summary>
 public static class FloorPrefabs
 {
     private const float Size = TrackLayout.FloorTileSize;
+    private const int PiecesAcross = 4;
+    private const float PieceSize = Size / PiecesAcross;
 
     public static void Register(TrackContext ctx)
     {
@@ -24,17 +28,36 @@ public static class FloorPrefabs
         ctx.Prefab(TrackFolders.Floors, "Floor_Meadow", () => Floor("Floor_Meadow", Meadow(), ctx.Kit.Solid));
     }
 
-    private static GameObject Floor(string name, Mesh mesh, Material material)
+    private static GameObject Floor(string name, MeshComposer c, Material material)
     {
         var go = new GameObject(name);
-        Parts.Show(go, mesh, material);
+        foreach (var piece in c.BuildPieces(name, PieceSize))
+        {
+            Parts.Visual(go.Transform, piece.Name, piece, material);
+        }
+
         return go;
     }
 
-    // A few big clouds on a pale floor: seen from far above, shape matters more than detail.
-    private static Mesh CloudSea()
+    // The square's ground as one tile per piece, so no piece spans the whole square.
+    private static MeshComposer Ground(MeshComposer c, float y, Color color)
     {
-        var c = new MeshComposer().Tile(new Vector2(Size, Size), new Vector3(0f, -0.5f, 0f), Palette.CloudShade);
+        for (var x = 0; x < PiecesAcross; x++)
+        {
+            for (var z = 0; z < PiecesAcross; z++)
+            {
+                var center = new Vector3(((x + 0.5f) * PieceSize) - (Size / 2f), y, ((z + 0.5f) * PieceSize) - (Size / 2f));
+                c.Tile(new Vector2(PieceSize, PieceSize), center, color);
+            }
+        }
+
+        return c;
+    }
+
+    // A few big clouds on a pale floor: seen from far above, shape matters more than detail.
+    private static MeshComposer CloudSea()
+    {
+        var c = Ground(new MeshComposer(), -0.5f, Palette.CloudShade);
         var random = new Random(3);
         foreach (var (x, z) in new[] { (-25f, -25f), (25f, -22f), (-22f, 25f), (26f, 24f), (0f, 0f) })
         {
@@ -42,10 +65,10 @@ public static class FloorPrefabs
         }
 
         AlongEdges(random, (at, i) => c.Ball(new Vector3(11f, 2.4f, 9f), at + new Vector3(0f, -0.6f, 0f), i % 3 == 0 ? Palette.CloudShade : Palette.Cloud));
-        return c.Build("Cloud sea");
+        return c;
     }
 
-    private static Mesh LavaSea()
+    private static MeshComposer LavaSea()
     {
         var c = new MeshComposer();
         var random = new Random(5);
@@ -59,7 +82,7 @@ public static class FloorPrefabs
             c.Spike(d * 0.25f, 2.5f, at + new Vector3(random.Jitter(d * 0.2f), 1.6f, random.Jitter(d * 0.2f)), Palette.Basalt);
         }
 
-        c.Tile(new Vector2(Size, Size), Vector3.Zero, Palette.Lava);
+        Ground(c, 0f, Palette.Lava);
         for (var i = 0; i < 10; i++)
         {
             c.Ball(new Vector3(6f, 0.3f, 3f), new Vector3(random.Jitter(Size * 0.45f), 0.05f, random.Jitter(Size * 0.45f)), Palette.LavaBright, new Vector3(0f, random.Next(180), 0f));
@@ -67,7 +90,7 @@ public static class FloorPrefabs
 
         AlongEdges(random, (at, i) => c.Prism(8f, 0.9f, at + new Vector3(0f, 0.2f, 0f), i % 2 == 0 ? Palette.Basalt : Palette.BasaltLight, new Vector3(0f, i * 23f, 0f)));
 
-        return c.Build("Lava sea");
+        return c;
     }
 
     // Points every few units along the square's four edges, a little off the line either way.
@@ -85,9 +108,9 @@ public static class FloorPrefabs
         }
     }
 
-    private static Mesh Meadow()
+    private static MeshComposer Meadow()
     {
-        var c = new MeshComposer().Tile(new Vector2(Size, Size), Vector3.Zero, Palette.Grass);
+        var c = Ground(new MeshComposer(), 0f, Palette.Grass);
         var random = new Random(9);
         Color[] flowers = [Palette.Pink, Color.White, Palette.Gold, Palette.AngelBlue];
         for (var i = 0; i < 6; i++)
@@ -104,6 +127,6 @@ public static class FloorPrefabs
             c.Ball(new Vector3(5f, 3.6f, 5f), at + new Vector3(0f, 1.4f, 0f), Palette.Leaf);
         }
 
-        return c.Build("Meadow");
+        return c;
     }
 }

@@ -11,7 +11,9 @@ namespace HaloHorns.Game.Content.Track;
 /// <summary>
 /// The multiplier doors of the fork finish's end roads: an arch across the road with two leaves
 /// ("LeafLeft", "LeafRight") that the animator on the door's own object swings open in its
-/// state "Open", a trigger box across the road, and the coin multiple written over it.
+/// state "Open", a trigger box across the road, and the coin multiple written on both leaves,
+/// facing the camera at the runner's eye level, so the number reads as the door comes up and
+/// swings out of the way with its leaf.
 /// </summary>
 public static class MultiplierDoors
 {
@@ -51,10 +53,13 @@ public static class MultiplierDoors
         Parts.Trigger(go, new Vector3(10f, 6f, 1f), new Vector3(0f, 3f, 0f));
         Parts.Show(go, ArchMesh(angel, last), kit.Solid, kit.Glow);
         var leaf = LeafMesh(angel);
-        Parts.Visual(go.Transform, "LeafLeft", leaf, kit.Glass, new Vector3(-Span, 0f, 0f));
-        Parts.Visual(go.Transform, "LeafRight", leaf, kit.Glass, new Vector3(Span, 0f, 0f), new Vector3(0f, 180f, 0f));
         var label = last ? (angel ? "★" : "✖") : "×" + multiple.ToString(CultureInfo.InvariantCulture);
-        Parts.Label(go.Transform, "Multiple", label, new Vector3(0f, Height + 0.9f, -0.4f), 1.3f, angel ? Palette.Gold : Palette.LavaBright, angel ? Palette.LevelLabel : Palette.DevilDark);
+        foreach (var (name, x, yaw) in new[] { ("LeafLeft", -Span, 0f), ("LeafRight", Span, 180f) })
+        {
+            var shown = Parts.Visual(go.Transform, name, leaf, kit.Glass, new Vector3(x, 0f, 0f), new Vector3(0f, yaw, 0f));
+            Parts.Label(shown.Transform, "Multiple", label, new Vector3(Span / 2f, Height * 0.55f, 0f), 1.6f, angel ? Palette.Gold : Palette.LavaBright, angel ? Palette.LevelLabel : Palette.DevilDark, faceCamera: true);
+        }
+
         go.AddComponent<Animator>().Controller = controller;
         return door;
     }

@@ -105,7 +105,9 @@ internal sealed class WindowHost : IDisposable
             _runtime.Frame(delta);
             _audio.Update(_runtime);
 
-            _stats.Add(Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds, GC.GetAllocatedBytesForCurrentThread() - allocated);
+            var frameMs = Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds;
+            _stats.Add(frameMs, GC.GetAllocatedBytesForCurrentThread() - allocated);
+            _renderer.Smoothing.Judge(frameMs);
             PassTimes.EndFrame();
             _pacer.Wait(_runtime.Clock.TargetFrameRate);
         }

@@ -27,6 +27,9 @@ internal sealed class FrameRenderer : IDisposable
     /// <summary>The window's fonts, which the interface's layout measures its texts with.</summary>
     public FontLibrary Fonts => _fonts;
 
+    /// <summary>When the 3D image's edges are smoothed (see <see cref="EdgeSmoothing"/>).</summary>
+    public SmoothingBudget Smoothing => _scene.Smoothing;
+
     public void Draw(Runtime runtime)
     {
         var width = Raylib.GetRenderWidth();

@@ -40,6 +40,7 @@ internal sealed class SceneRenderer : IDisposable
     private readonly LitShader _dissolvingCutout = new(cutout: true, dissolve: true);
     private readonly SkyDrawer _sky = new();
     private readonly PostEffectChain _post;
+    private readonly EdgeSmoothing _smoothing = new();
     private readonly Billboards _billboards = new();
     private readonly WorldTextDrawer? _texts;
     private readonly SpriteDrawer _sprites;
@@ -68,6 +69,9 @@ internal sealed class SceneRenderer : IDisposable
         _sprites = new SpriteDrawer(pictures, _billboards);
         _white = new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
     }
+
+    /// <summary>When the edge smoothing has room; the window tells it each frame's time.</summary>
+    public SmoothingBudget Smoothing => _smoothing.Budget;
 
     public void Draw(RenderWorld world, int width, int height)
     {
@@ -102,6 +106,7 @@ internal sealed class SceneRenderer : IDisposable
         _dissolvingCutout.Dispose();
         _sky.Dispose();
         _post.Dispose();
+        _smoothing.Dispose();
         _billboards.Dispose();
         Raylib.UnloadTexture(_dot);
     }
@@ -133,7 +138,11 @@ internal sealed class SceneRenderer : IDisposable
         _details.SetView(camera.FieldOfView, height);
         _dissolve = new NearDissolve(camera.DissolveDistance);
         var fog = _post.SurfaceFog(camera);
-        var target = _post.HasEffects(camera) ? _post.SceneTarget(width, height) : null;
+        var effects = _post.HasEffects(camera);
+
+        // The edge smoothing runs over one camera's finished image; a second camera drawn over it would be smoothed without the first.
+        var smooth = !effects && _cameras.Count == 1 && _smoothing.Wanted;
+        var target = effects || smooth ? _post.SceneTarget(width, height) : null;
         if (target is not null)
         {
             Raylib.BeginTextureMode(target.Target);
@@ -157,7 +166,15 @@ internal sealed class SceneRenderer : IDisposable
         if (target is not null)
         {
             Raylib.EndTextureMode();
-            _post.Present(camera, eye, width, height);
+            if (smooth)
+            {
+                _smoothing.Present(target);
+            }
+            else
+            {
+                _post.Present(camera, eye, width, height);
+            }
+
             PassTimes.End(Pass.Post);
         }
     }

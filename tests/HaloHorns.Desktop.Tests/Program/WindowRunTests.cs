@@ -26,6 +26,9 @@ public class WindowRunTests
         var report = run.Report();
         Assert.Equal(300, report.GetProperty("frames").GetInt32());
         Assert.Empty(report.GetProperty("exceptions").EnumerateArray());
+
+        // A shader that does not compile (the surfaces', the edge smoothing's) is an error line.
+        Assert.Empty(report.GetProperty("errors").EnumerateArray());
         if (option == "--showcase")
         {
             Assert.Equal(["Showcase"], report.GetProperty("scenes").EnumerateArray().Select(static s => s.GetString()));

@@ -192,7 +192,7 @@ internal sealed class SceneRenderer : IDisposable
             }
 
             var matrix = renderer.Transform.LocalToWorldMatrix;
-            var bounds = mesh.Bounds.Transformed(matrix);
+            var bounds = renderer.WorldBounds;
             if (!_still.Track(renderer, mesh, matrix, bounds, _plain))
             {
                 _loose.Add((renderer, bounds));

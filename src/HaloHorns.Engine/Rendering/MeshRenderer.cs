@@ -28,6 +28,16 @@ public sealed class MeshRenderer : Behaviour
     [NonSerialized]
     private ulong _owned;
 
+    // The world box as last worked out, and what it was worked out from; a copy works out its own.
+    [NonSerialized]
+    private MeshBounds _worldBounds;
+    [NonSerialized]
+    private Mesh? _boundsOf;
+    [NonSerialized]
+    private int _boundsMeshVersion;
+    [NonSerialized]
+    private int _boundsPlacement;
+
     public Mesh? Mesh { get; set; }
 
     /// <summary>A limb of an animated figure: it moves every frame, so the host should not batch it with still geometry.</summary>
@@ -74,9 +84,27 @@ public sealed class MeshRenderer : Behaviour
         }
     }
 
-    /// <summary>The world box around the mesh; empty at the object's position without a mesh.</summary>
-    public MeshBounds WorldBounds =>
-        Mesh is null ? new MeshBounds(Transform.Position, Transform.Position) : Mesh.Bounds.Transformed(Transform.LocalToWorldMatrix);
+    /// <summary>The world box around the mesh; empty at the object's position without a mesh. Kept while neither the mesh nor the placement changes.</summary>
+    public MeshBounds WorldBounds
+    {
+        get
+        {
+            var transform = Transform;
+            if (Mesh is not { } mesh)
+            {
+                return new MeshBounds(transform.Position, transform.Position);
+            }
+
+            var placed = transform.Version;
+            if (!ReferenceEquals(mesh, _boundsOf) || mesh.Version != _boundsMeshVersion || placed != _boundsPlacement)
+            {
+                _worldBounds = mesh.Bounds.Transformed(transform.LocalToWorldMatrix);
+                (_boundsOf, _boundsMeshVersion, _boundsPlacement) = (mesh, mesh.Version, placed);
+            }
+
+            return _worldBounds;
+        }
+    }
 
     /// <summary>Puts these materials in the slots, in order, shared; an empty list leaves no materials.</summary>
     public void SetSharedMaterials(ReadOnlySpan<Material?> materials)

@@ -16,6 +16,7 @@ public class Transform : Component
     private Transform? _parent;
 
     private bool _dirty = true;
+    private int _version;
     private Vector3 _worldPosition;
     private Quaternion _worldRotation = Quaternion.Identity;
     private Vector3 _lossyScale = Vector3.One;
@@ -112,6 +113,16 @@ public class Transform : Component
         {
             Refresh();
             return _lossyScale;
+        }
+    }
+
+    /// <summary>Changes whenever the world placement does: what is worked out from it can be kept until then.</summary>
+    public int Version
+    {
+        get
+        {
+            Refresh();
+            return _version;
         }
     }
 
@@ -396,6 +407,7 @@ public class Transform : Component
         }
 
         _worldPosition = _localToWorld.Translation;
+        _version++;
         _dirty = false;
     }
 

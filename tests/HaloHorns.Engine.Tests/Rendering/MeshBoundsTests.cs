@@ -1,8 +1,10 @@
 using System.Numerics;
 using HaloHorns.Engine.Rendering;
+using HaloHorns.Engine.Scenes;
 
 namespace HaloHorns.Engine.Tests.Rendering;
 
+[Collection("Runtime")]
 public class MeshBoundsTests
 {
     public static TheoryData<string, Matrix4x4> Transforms => new()
@@ -28,5 +30,31 @@ public class MeshBoundsTests
 
         var moved = box.Transformed(transform);
         Assert.True(Vector3.Distance(min, moved.Min) < 1e-4f && Vector3.Distance(max, moved.Max) < 1e-4f, $"{what}: {moved} for ({min}, {max})");
+    }
+
+    [Fact]
+    public void A_renderers_world_box_follows_its_parent_its_mesh_and_a_copy_of_it()
+    {
+        using var t = new TestHost();
+        var parent = new GameObject("parent");
+        var renderer = new GameObject("box").AddComponent<MeshRenderer>();
+        renderer.Transform.SetParent(parent.Transform);
+        renderer.Mesh = MeshFactory.Box(Vector3.One);
+        Approx.Near(Vector3.Zero, renderer.WorldBounds.Center);
+
+        parent.Transform.Position = new Vector3(10f, 0f, 0f);
+        Approx.Near(new Vector3(10f, 0f, 0f), renderer.WorldBounds.Center);
+
+        renderer.Mesh.Clear();
+        renderer.Mesh.SetVertices([new Vector3(0f, 5f, 0f), new Vector3(0f, 7f, 0f), new Vector3(2f, 5f, 0f)], default, default, default);
+        Approx.Near(new Vector3(11f, 6f, 0f), renderer.WorldBounds.Center);
+
+        renderer.Mesh = MeshFactory.Box(new Vector3(4f, 4f, 4f));
+        Approx.Near(new Vector3(4f, 4f, 4f), renderer.WorldBounds.Size);
+
+        var copy = EngineObject.Instantiate(renderer.GameObject).GetComponent<MeshRenderer>()!;
+        copy.Transform.Position = new Vector3(0f, 0f, -20f);
+        Approx.Near(new Vector3(0f, 0f, -20f), copy.WorldBounds.Center);
+        Approx.Near(new Vector3(10f, 0f, 0f), renderer.WorldBounds.Center);
     }
 }

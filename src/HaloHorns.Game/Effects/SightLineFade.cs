@@ -101,8 +101,11 @@ public sealed class SightLineFade : Behaviour
         var renderers = Runtime.Current.Rendering.Renderers;
         for (var i = 0; seeing && i < renderers.Count; i++)
         {
+            // Most props are nowhere near the line: their boxes say so before anything else is asked.
             var renderer = renderers[i];
-            if (!renderer.Transform.IsChildOf(aim!) && SightLine.Crosses(renderer, eye, chest, head))
+            var box = renderer.WorldBounds;
+            if ((SightLine.CrossesBox(box, eye, chest) || SightLine.CrossesBox(box, eye, head))
+                && !renderer.Transform.IsChildOf(aim!) && SightLine.Crosses(renderer, eye, chest, head))
             {
                 _inTheWay.Add(renderer);
             }

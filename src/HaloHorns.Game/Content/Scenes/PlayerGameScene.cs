@@ -47,7 +47,7 @@ public static class PlayerGameScene
         AddSun();
         AddSky();
         var runner = RunnerRig.Build();
-        AddCamera(runner.Transform);
+        AddCamera(runner.Transform, fadeInTheWay: !options.Headless);
         new GameObject("Main Game Scene").AddComponent<MainGameSceneScript>();
         LevelReport.Add(options);
         ControlsHintLayout.Build();
@@ -100,7 +100,9 @@ public static class PlayerGameScene
         Parts.Visual(far.Transform, "Islands", FarScenery.Islands(), KitMaterials.Lit("Far islands"));
     }
 
-    private static void AddCamera(Transform runner)
+    // A run without a window draws nothing: nothing needs fading out of the camera's way, and the
+    // sight-line test was half of such a frame.
+    private static void AddCamera(Transform runner, bool fadeInTheWay)
     {
         var go = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
         go.Transform.Position = TrackLayout.RunnerStart + RunnerRig.MenuOffset;
@@ -110,7 +112,10 @@ public static class PlayerGameScene
         camera.Far = FarPlane;
         camera.DissolveDistance = DissolveDistance;
         go.AddComponent<CameraBrain>();
-        go.AddComponent<SightLineFade>().target = runner;
+        if (fadeInTheWay)
+        {
+            go.AddComponent<SightLineFade>().target = runner;
+        }
 
         // A layer of mist over the cloud sea far below: the track reads as floating high above it.
         var fog = go.AddComponent<ScreenSpaceHeightFog>();

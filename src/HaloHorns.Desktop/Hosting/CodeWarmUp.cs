@@ -14,12 +14,10 @@ internal static class CodeWarmUp
     private const BindingFlags Declared = BindingFlags.DeclaredOnly | BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic;
 
     /// <summary>Starts compiling every method of the assemblies that hold <paramref name="markers"/>.</summary>
-    public static Thread Start(params Type[] markers)
+    public static void Start(params Type[] markers)
     {
         var assemblies = markers.Select(t => t.Assembly).Distinct().ToArray();
-        var thread = new Thread(() => Prepare(assemblies)) { IsBackground = true, Name = "Code warm-up" };
-        thread.Start();
-        return thread;
+        new Thread(() => Prepare(assemblies)) { IsBackground = true, Name = "Code warm-up" }.Start();
     }
 
     /// <summary>How many methods were compiled; those that cannot be compiled ahead (open generics, abstract ones) are left to their first call.</summary>

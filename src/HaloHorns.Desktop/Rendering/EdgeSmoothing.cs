@@ -40,6 +40,7 @@ internal sealed class EdgeSmoothing : IDisposable
         """;
 
     private readonly ShaderProgram _program = new("edge smoothing", null, Fragment);
+
     public SmoothingBudget Budget { get; } = new();
 
     /// <summary>Whether this frame's camera image goes through the pass.</summary>

@@ -101,11 +101,9 @@ public sealed class SightLineFade : Behaviour
         var renderers = Runtime.Current.Rendering.Renderers;
         for (var i = 0; seeing && i < renderers.Count; i++)
         {
-            // Most props are nowhere near the line: their boxes say so before anything else is asked.
+            // The line test asks the prop's box first: most props are nowhere near the line.
             var renderer = renderers[i];
-            var box = renderer.WorldBounds;
-            if ((SightLine.CrossesBox(box, eye, chest) || SightLine.CrossesBox(box, eye, head))
-                && !renderer.Transform.IsChildOf(aim!) && SightLine.Crosses(renderer, eye, chest, head))
+            if (SightLine.Crosses(renderer, eye, chest, head) && !renderer.Transform.IsChildOf(aim!))
             {
                 _inTheWay.Add(renderer);
             }

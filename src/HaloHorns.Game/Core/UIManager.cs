@@ -92,6 +92,10 @@ public sealed class UIManager : Singleton<UIManager>
         }
     }
 
+    /// <summary>Whether the panel is loaded and showing.</summary>
+    public bool IsShown(PanelName name) =>
+        dicUI.TryGetValue(name, out var panel) && EngineObject.IsAlive(panel) && panel.GameObject.ActiveInHierarchy;
+
     /// <summary>Hides a loaded panel. The only pop-up on the stack stays there, hidden.</summary>
     public void CloseUI(PanelName name)
     {

@@ -93,12 +93,12 @@ public sealed class BonusBot
 
     private static UIBase? OpenPanel()
     {
-        var ui = UIManager.Instance.dicUI;
+        var ui = UIManager.Instance;
         foreach (var name in Screens)
         {
-            if (ui.TryGetValue(name, out var panel) && EngineObject.IsAlive(panel) && panel.GameObject.ActiveInHierarchy)
+            if (ui.IsShown(name))
             {
-                return panel;
+                return ui.dicUI[name];
             }
         }
 

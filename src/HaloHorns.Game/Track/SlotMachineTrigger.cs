@@ -41,7 +41,7 @@ public sealed class SlotMachineTrigger : Behaviour
 
     protected override void Update()
     {
-        if (!isTrigger || _sunk || (_screenShown && IsScreenOpen()))
+        if (!isTrigger || _sunk || (_screenShown && UIManager.Instance.IsShown(PanelName.SlotMachinePanel)))
         {
             return;
         }
@@ -49,7 +49,4 @@ public sealed class SlotMachineTrigger : Behaviour
         _sunk = true;
         Transform.DoMoveY(Transform.Position.Y - SinkDepth, SinkSeconds).SetEase(Ease.InQuad).SetLink(GameObject);
     }
-
-    private static bool IsScreenOpen() =>
-        UIManager.Instance.dicUI.TryGetValue(PanelName.SlotMachinePanel, out var screen) && screen.GameObject.ActiveInHierarchy;
 }

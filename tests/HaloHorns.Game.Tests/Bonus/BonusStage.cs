@@ -35,7 +35,7 @@ public sealed class BonusStage : IDisposable
 
     public T Panel<T>(PanelName name) where T : UIBase => (T)UIManager.Instance.dicUI[name];
 
-    public bool IsOpen(PanelName name) => UIManager.Instance.dicUI.TryGetValue(name, out var panel) && panel.GameObject.ActiveInHierarchy;
+    public bool IsOpen(PanelName name) => UIManager.Instance.IsShown(name);
 
     public void Seconds(float seconds) => Stage.Seconds(seconds);
 

@@ -35,7 +35,7 @@ internal static class GameSession
         }
 
         using var heldFolder = folderLock;
-        CodeWarmUp.Start(typeof(Runtime), typeof(GameEntry), typeof(GameSession));
+        CodeWarmUp.Start(options.Headless, typeof(Runtime), typeof(GameEntry), typeof(GameSession));
         Log.Info($"Halo & Horns {(options.Headless ? "headless" : "window")} run, data in {folders.PersistentDataPath}");
         // Without --seed every run plays differently, as players expect.
         var seed = options.Seed ?? Environment.TickCount;

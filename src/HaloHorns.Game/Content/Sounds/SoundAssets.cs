@@ -3,7 +3,11 @@ using HaloHorns.Engine.Audio;
 
 namespace HaloHorns.Game.Content.Sounds;
 
-/// <summary>The game's sounds as clips in the asset registry, each synthesised the first time it is loaded.</summary>
+/// <summary>
+/// The game's sounds as clips in the asset registry. Each is synthesised once per process, on a
+/// worker thread as soon as the game starts: rendered at its first use, a sound cost the frame
+/// that first played it several milliseconds, more in a run with no window.
+/// </summary>
 public static class SoundAssets
 {
     public const string MenuMusic = "Sounds/MenuMusic";
@@ -13,19 +17,38 @@ public static class SoundAssets
     public const string JumpWhoosh = "Sounds/JumpWhoosh";
     public const string LandingThud = "Sounds/LandingThud";
 
-    // The tune takes a while to render: once per process, whatever runtime asks.
-    private static readonly Lazy<float[]> MusicSamples = new(Sounds.MenuMusic.Render);
+    private static readonly (string Path, Lazy<float[]> Samples)[] Clips =
+    [
+        (MenuMusic, new(Sounds.MenuMusic.Render)),
+        (GoodDeedChime, new(SoundEffects.GoodDeedChime)),
+        (BadDeedBuzz, new(SoundEffects.BadDeedBuzz)),
+        (CoinJingle, new(SoundEffects.CoinJingle)),
+        (JumpWhoosh, new(SoundEffects.JumpWhoosh)),
+        (LandingThud, new(SoundEffects.LandingThud)),
+    ];
+
+    private static int _renderingStarted;
 
     public static void Register(AssetRegistry assets)
     {
-        Add(assets, MenuMusic, () => MusicSamples.Value);
-        Add(assets, GoodDeedChime, SoundEffects.GoodDeedChime);
-        Add(assets, BadDeedBuzz, SoundEffects.BadDeedBuzz);
-        Add(assets, CoinJingle, SoundEffects.CoinJingle);
-        Add(assets, JumpWhoosh, SoundEffects.JumpWhoosh);
-        Add(assets, LandingThud, SoundEffects.LandingThud);
-    }
+        ArgumentNullException.ThrowIfNull(assets);
+        foreach (var (path, samples) in Clips)
+        {
+            assets.Register(path, () => new AudioClip(path[(path.IndexOf('/') + 1)..], samples.Value, ToneSynth.SampleRate));
+        }
 
-    private static void Add(AssetRegistry assets, string path, Func<float[]> render) =>
-        assets.Register(path, () => new AudioClip(path[(path.IndexOf('/') + 1)..], render(), ToneSynth.SampleRate));
+        // A clip asked for before its turn is rendered by whoever asks, once.
+        if (Interlocked.Exchange(ref _renderingStarted, 1) == 0)
+        {
+            ThreadPool.UnsafeQueueUserWorkItem(
+                static _ =>
+                {
+                    foreach (var (_, samples) in Clips)
+                    {
+                        _ = samples.Value;
+                    }
+                },
+                null);
+        }
+    }
 }

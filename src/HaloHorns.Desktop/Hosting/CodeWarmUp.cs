@@ -1,5 +1,8 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
 using System.Reflection;
 using System.Runtime.CompilerServices;
+using HaloHorns.Engine.Hosting;
 
 namespace HaloHorns.Desktop.Hosting;
 
@@ -13,6 +16,11 @@ internal static class CodeWarmUp
 {
     private const BindingFlags Declared = BindingFlags.DeclaredOnly | BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic;
 
+    // How many calls deep generic code is followed: a dictionary's lookup calls its search, which calls the key's comparer.
+    private const int GenericDepth = 3;
+
+    private static readonly ConcurrentDictionary<(nint Method, nint Type), byte> Seen = new();
+
     /// <summary>
     /// Starts compiling every method of the assemblies that hold <paramref name="markers"/>, on a few
     /// threads: one alone took longer than the menu shows, so a level's first frames still compiled.
@@ -21,13 +29,21 @@ internal static class CodeWarmUp
     {
         var types = new Lazy<Type[]>(() => markers.Select(t => t.Assembly).Distinct().SelectMany(Types).ToArray());
         var next = -1;
-        for (var i = 0; i < ThreadCount(headless); i++)
+        var threads = ThreadCount(headless);
+        var running = threads;
+        var started = Stopwatch.GetTimestamp();
+        for (var i = 0; i < threads; i++)
         {
             new Thread(() =>
             {
                 for (var t = Interlocked.Increment(ref next); t < types.Value.Length; t = Interlocked.Increment(ref next))
                 {
                     Prepare(types.Value[t]);
+                }
+
+                if (Interlocked.Decrement(ref running) == 0)
+                {
+                    Log.Info($"Code warm-up done in {Stopwatch.GetElapsedTime(started).TotalSeconds:0.00} s on {threads} threads");
                 }
             })
             { IsBackground = true, Name = "Code warm-up", Priority = ThreadPriority.BelowNormal }.Start();
@@ -52,23 +68,59 @@ internal static class CodeWarmUp
         var prepared = 0;
         foreach (var method in type.GetMethods(Declared).Cast<MethodBase>().Concat(type.GetConstructors(Declared)))
         {
-            if (method.IsAbstract || method.ContainsGenericParameters || (method.MethodImplementationFlags & MethodImplAttributes.InternalCall) != 0)
+            if (Compile(method))
             {
-                continue;
-            }
-
-            try
-            {
-                RuntimeHelpers.PrepareMethod(method.MethodHandle);
                 prepared++;
-            }
-            catch (Exception e) when (e is ArgumentException or NotSupportedException or BadImageFormatException or TypeLoadException or MissingMethodException)
-            {
-                // Left to its first call, as without the warm-up.
+                PrepareGenericCallees(method, GenericDepth);
             }
         }
 
         return prepared;
+    }
+
+    /// <summary>
+    /// Generic code the method reaches that is built for its arguments (a dictionary keyed by one
+    /// of the game's structs, a list of tuples), and what that code calls in turn, a few calls deep.
+    /// </summary>
+    private static void PrepareGenericCallees(MethodBase method, int depth)
+    {
+        foreach (var callee in CallTargets.Of(method))
+        {
+            var generic = callee.DeclaringType is { IsConstructedGenericType: true } || callee is MethodInfo { IsGenericMethod: true };
+            if (generic && Seen.TryAdd((callee.MethodHandle.Value, callee.DeclaringType?.TypeHandle.Value ?? 0), 0) && Compile(callee) && depth > 1)
+            {
+                PrepareGenericCallees(callee, depth - 1);
+            }
+        }
+    }
+
+    private static bool Compile(MethodBase method)
+    {
+        if (method.IsAbstract || method.ContainsGenericParameters || (method.MethodImplementationFlags & MethodImplAttributes.InternalCall) != 0)
+        {
+            return false;
+        }
+
+        try
+        {
+            var typeArguments = method.DeclaringType is { IsConstructedGenericType: true } type ? type.GenericTypeArguments : [];
+            var methodArguments = method is MethodInfo { IsGenericMethod: true } ? method.GetGenericArguments() : [];
+            if (typeArguments.Length + methodArguments.Length == 0)
+            {
+                RuntimeHelpers.PrepareMethod(method.MethodHandle);
+            }
+            else
+            {
+                RuntimeHelpers.PrepareMethod(method.MethodHandle, [.. typeArguments.Concat(methodArguments).Select(t => t.TypeHandle)]);
+            }
+
+            return true;
+        }
+        catch (Exception e) when (e is ArgumentException or NotSupportedException or BadImageFormatException or TypeLoadException or MissingMethodException or InvalidOperationException)
+        {
+            // Left to its first call, as without the warm-up.
+            return false;
+        }
     }
 
     private static Type[] Types(Assembly assembly)

@@ -44,7 +44,7 @@ public static class GameJson
             WriteIndented = indented,
             // Russian and Chinese texts stay readable in the files.
             Encoder = JavaScriptEncoder.Create(UnicodeRanges.All),
-            TypeInfoResolver = new DefaultJsonTypeInfoResolver(),
+            TypeInfoResolver = JsonTypeInfoResolver.Combine(GameJsonContext.Default, new DefaultJsonTypeInfoResolver()),
         };
         options.Converters.Add(new IntEnumConverterFactory());
         options.Converters.Add(new FiniteFloatConverter());

@@ -49,7 +49,8 @@ public static class GameWinsPanelLayout
         var pictures = UIFactory.CreateRect("Pictures", section, new Vector2(480f, 200f)).At(0.5f, 1f, new Vector2(0f, -320f));
         panel.angelImage = ScreenKit.Picture(pictures, "Angel Image", null, 200f).At(0.5f, 0.5f, new Vector2(-115f, 0f));
         panel.devilImage = ScreenKit.Picture(pictures, "Devil Image", null, 200f).At(0.5f, 0.5f, new Vector2(115f, 0f));
-        var cover = UIFactory.CreateImage(pictures, "Fill Image", null, Color.Html("#E9E3F2").WithAlpha(0.88f));
+        // The window's own colour: the part of the wings still to be earned shows as a faint ghost.
+        var cover = UIFactory.CreateImage(pictures, "Fill Image", null, Color.Html("#FBFAFC").WithAlpha(0.72f));
         cover.RectTransform.Stretch();
         cover.Type = ImageType.Filled;
         cover.FillMethod = FillMethod.Vertical;

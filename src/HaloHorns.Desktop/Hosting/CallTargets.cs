@@ -27,8 +27,9 @@ internal static class CallTargets
         {
             il = method.GetMethodBody()?.GetILAsByteArray();
         }
-        catch (Exception e) when (e is InvalidOperationException or NotSupportedException or BadImageFormatException)
+        catch (Exception)
         {
+            // A body that cannot be read is not followed; the warm-up must never fail the game.
             return found;
         }
 
@@ -71,8 +72,9 @@ internal static class CallTargets
         {
             return module.ResolveMethod(token, typeArguments, methodArguments);
         }
-        catch (Exception e) when (e is ArgumentException or BadImageFormatException or TypeLoadException or MissingMemberException or NotSupportedException)
+        catch (Exception)
         {
+            // A token into an assembly that is not here, or one this runtime cannot resolve.
             return null;
         }
     }

@@ -65,8 +65,19 @@ internal static class CodeWarmUp
             return 0;
         }
 
+        MethodBase[] methods;
+        try
+        {
+            methods = [.. type.GetMethods(Declared), .. type.GetConstructors(Declared)];
+        }
+        catch (Exception)
+        {
+            // A type whose members name what is not here is left to its first calls.
+            return 0;
+        }
+
         var prepared = 0;
-        foreach (var method in type.GetMethods(Declared).Cast<MethodBase>().Concat(type.GetConstructors(Declared)))
+        foreach (var method in methods)
         {
             if (Compile(method))
             {
@@ -116,9 +127,10 @@ internal static class CodeWarmUp
 
             return true;
         }
-        catch (Exception e) when (e is ArgumentException or NotSupportedException or BadImageFormatException or TypeLoadException or MissingMethodException or InvalidOperationException)
+        catch (Exception)
         {
-            // Left to its first call, as without the warm-up.
+            // Whatever stops it (a constraint, a missing assembly), the method is left to its first
+            // call, as without the warm-up: a fault on this thread must not end the game.
             return false;
         }
     }

@@ -83,6 +83,19 @@ public sealed class GameJsonTests
         Assert.Contains("(at $.floor.position.x)", result.Error, StringComparison.Ordinal);
     }
 
+    [Fact]
+    public void Every_field_of_a_level_file_and_the_end_table_survives_a_write_and_a_read()
+    {
+        var (level, levelRoundTrips) = JsonRehearsal.Rehearse<HaloHorns.Game.Level.GameSceneData>();
+        var (end, endRoundTrips) = JsonRehearsal.Rehearse<HaloHorns.Game.Level.EndGameData>();
+
+        // The sample holds a record in every list, down to the records' own lists.
+        Assert.Contains("\"doorBaseDatas\":[{", level, StringComparison.Ordinal);
+        Assert.DoesNotContain(":[]", level, StringComparison.Ordinal);
+        Assert.True(levelRoundTrips, level);
+        Assert.True(endRoundTrips, end);
+    }
+
     public sealed class Sins
     {
         public Sin sin;

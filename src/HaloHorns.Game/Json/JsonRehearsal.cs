@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Reflection;
+using HaloHorns.Engine.Hosting;
 using HaloHorns.Game.Level;
 
 namespace HaloHorns.Game.Json;
@@ -21,7 +22,20 @@ public static class JsonRehearsal
     {
         if (Interlocked.Exchange(ref _started, 1) == 0)
         {
-            ThreadPool.UnsafeQueueUserWorkItem(static _ => Rehearse<GameSceneData>(), null);
+            ThreadPool.UnsafeQueueUserWorkItem(static _ => RehearseSafely(), null);
+        }
+    }
+
+    // On a worker nothing may escape: a failed rehearsal only leaves the work to the first level.
+    private static void RehearseSafely()
+    {
+        try
+        {
+            Rehearse<GameSceneData>();
+        }
+        catch (Exception e)
+        {
+            Log.Info($"The level file's form was not rehearsed: {e.GetType().Name}: {e.Message}");
         }
     }
 

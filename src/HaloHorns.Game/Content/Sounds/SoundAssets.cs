@@ -45,7 +45,14 @@ public static class SoundAssets
                 {
                     foreach (var (_, samples) in Clips)
                     {
-                        _ = samples.Value;
+                        try
+                        {
+                            _ = samples.Value;
+                        }
+                        catch (Exception)
+                        {
+                            // Kept by the clip: its first use meets the same fault, where it is reported.
+                        }
                     }
                 },
                 null);

@@ -38,7 +38,7 @@ internal static class CodeWarmUp
             {
                 for (var t = Interlocked.Increment(ref next); t < types.Value.Length; t = Interlocked.Increment(ref next))
                 {
-                    Prepare(types.Value[t]);
+                    PrepareQuietly(types.Value[t]);
                 }
 
                 if (Interlocked.Decrement(ref running) == 0)
@@ -58,6 +58,19 @@ internal static class CodeWarmUp
     /// <summary>How many methods were compiled; those that cannot be compiled ahead (open generics, abstract ones) are left to their first call.</summary>
     public static int Prepare(IEnumerable<Assembly> assemblies) => assemblies.SelectMany(Types).Sum(Prepare);
 
+    // On the warm-up's own threads nothing may escape: an unhandled fault there would end the game.
+    private static void PrepareQuietly(Type type)
+    {
+        try
+        {
+            Prepare(type);
+        }
+        catch (Exception)
+        {
+            // What is left of the type is compiled at its first call.
+        }
+    }
+
     private static int Prepare(Type type)
     {
         if (type.ContainsGenericParameters)
@@ -65,19 +78,8 @@ internal static class CodeWarmUp
             return 0;
         }
 
-        MethodBase[] methods;
-        try
-        {
-            methods = [.. type.GetMethods(Declared), .. type.GetConstructors(Declared)];
-        }
-        catch (Exception)
-        {
-            // A type whose members name what is not here is left to its first calls.
-            return 0;
-        }
-
         var prepared = 0;
-        foreach (var method in methods)
+        foreach (var method in type.GetMethods(Declared).Cast<MethodBase>().Concat(type.GetConstructors(Declared)))
         {
             if (Compile(method))
             {

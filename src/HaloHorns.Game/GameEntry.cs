@@ -6,7 +6,6 @@ using HaloHorns.Game.Content.Sounds;
 using HaloHorns.Game.Content.Track;
 using HaloHorns.Game.Content.UI;
 using HaloHorns.Game.Core;
-using HaloHorns.Game.Json;
 using HaloHorns.Game.Platform;
 
 namespace HaloHorns.Game;
@@ -31,7 +30,7 @@ public static class GameEntry
         HouseAdvertisementLayout.Register(runtime.Assets);
         Advertisements.Service = new HouseAdvertisementService(options.Ads, options.Headless);
         BuildingAssets.Register(runtime.Assets);
-        JsonRehearsal.StartInBackground();
+        StartUpWork.Begin();
 
         // --level N jumps to a level file as the debug panel does: the saved index moves there.
         if (options.StartLevel is int level)

@@ -1,43 +1,17 @@
 using System.Collections;
 using System.Reflection;
-using HaloHorns.Engine.Hosting;
-using HaloHorns.Game.Level;
 
 namespace HaloHorns.Game.Json;
 
 /// <summary>
 /// Writes and reads back a sample record with one default element in every list, so that the
 /// readers of each field, the enumerations' above all, are made and compiled before a real file
-/// needs them: left to the first level file, that cost its loading frame some 40 ms.
+/// needs them (see <see cref="StartUpWork"/>).
 /// </summary>
 public static class JsonRehearsal
 {
     // Deep enough for a level's records inside their lists; the sample stays small.
     private const int Depth = 3;
-
-    private static int _started;
-
-    /// <summary>Rehearses the level file's form on a worker thread, once per process.</summary>
-    public static void StartInBackground()
-    {
-        if (Interlocked.Exchange(ref _started, 1) == 0)
-        {
-            ThreadPool.UnsafeQueueUserWorkItem(static _ => RehearseSafely(), null);
-        }
-    }
-
-    // On a worker nothing may escape: a failed rehearsal only leaves the work to the first level.
-    private static void RehearseSafely()
-    {
-        try
-        {
-            Rehearse<GameSceneData>();
-        }
-        catch (Exception e)
-        {
-            Log.Info($"The level file's form was not rehearsed: {e.GetType().Name}: {e.Message}");
-        }
-    }
 
     /// <summary>The sample's text, and whether it read back to the same text.</summary>
     public static (string Text, bool RoundTrips) Rehearse<T>() where T : class, new()

@@ -4,9 +4,8 @@ using HaloHorns.Engine.Audio;
 namespace HaloHorns.Game.Content.Sounds;
 
 /// <summary>
-/// The game's sounds as clips in the asset registry. Each is synthesised once per process, on a
-/// worker thread as soon as the game starts: rendered at its first use, a sound cost the frame
-/// that first played it several milliseconds, more in a run with no window.
+/// The game's sounds as clips in the asset registry, each synthesised once per process: ahead of
+/// need by <see cref="RenderAll"/> as the game starts, or by whoever asks for it first.
 /// </summary>
 public static class SoundAssets
 {
@@ -27,8 +26,6 @@ public static class SoundAssets
         (LandingThud, new(SoundEffects.LandingThud)),
     ];
 
-    private static int _renderingStarted;
-
     public static void Register(AssetRegistry assets)
     {
         ArgumentNullException.ThrowIfNull(assets);
@@ -36,26 +33,14 @@ public static class SoundAssets
         {
             assets.Register(path, () => new AudioClip(path[(path.IndexOf('/') + 1)..], samples.Value, ToneSynth.SampleRate));
         }
+    }
 
-        // A clip asked for before its turn is rendered by whoever asks, once.
-        if (Interlocked.Exchange(ref _renderingStarted, 1) == 0)
+    /// <summary>Synthesises every clip not yet made.</summary>
+    internal static void RenderAll()
+    {
+        foreach (var (_, samples) in Clips)
         {
-            ThreadPool.UnsafeQueueUserWorkItem(
-                static _ =>
-                {
-                    foreach (var (_, samples) in Clips)
-                    {
-                        try
-                        {
-                            _ = samples.Value;
-                        }
-                        catch (Exception)
-                        {
-                            // Kept by the clip: its first use meets the same fault, where it is reported.
-                        }
-                    }
-                },
-                null);
+            _ = samples.Value;
         }
     }
 }

@@ -17,8 +17,9 @@ namespace HaloHorns.Game.Track;
 
 /// <summary>
 /// The character card before the run: destiny, name, age and story of the character played,
-/// the card coloured by the destiny. The first press outside the interface (or the first
-/// steering key) turns it into the end card, which keeps the destiny and the name in a corner.
+/// the card coloured by the destiny. The run's start (the tap, click or key that sets the runner
+/// off), a press outside the interface or the first steering key turns it into the end card,
+/// which keeps the destiny and the name in a corner, off the runner.
 /// </summary>
 public sealed class RoleDescriptionPanel : UIBase
 {
@@ -144,7 +145,7 @@ public sealed class RoleDescriptionPanel : UIBase
 
     protected override void Update()
     {
-        if (isMouseDown || !(PressedOutsideTheInterface() || SteeringKeyDown()))
+        if (isMouseDown || !(RunStarted() || PressedOutsideTheInterface() || SteeringKeyDown()))
         {
             return;
         }
@@ -163,6 +164,9 @@ public sealed class RoleDescriptionPanel : UIBase
 
         turn.SetLink(GameObject);
     }
+
+    // The start is pressed on the menu's own button, which is interface: the run setting off is that first tap.
+    private static bool RunStarted() => PlayerController.Instance is { isPlayGame: true };
 
     private static bool PressedOutsideTheInterface() => GameInput.PointerPressed && !ManagementTool.IsPointerOverGameObject();
 

@@ -104,18 +104,28 @@ public sealed class HeadsUpPanelTests
         Assert.Equal(1f, card.endDescriptionBase.LocalScale.X, 3);
     }
 
-    [Fact]
-    public void The_first_steering_by_a_key_also_turns_the_character_card_away_from_over_the_runner()
+    // A keyboard player starts with Enter on the menu's button and may not steer for a while: the card left up covered the runner.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_run_setting_off_or_the_first_steering_by_a_key_turns_the_character_card_away_from_over_the_runner(bool start)
     {
         using var stage = new RunnerStage(50);
         var card = Open<RoleDescriptionPanel>(PanelName.RoleDescriptionPanel);
-        stage.Runner.StartGames();
-        stage.Seconds(1f);
+        stage.Seconds(0.4f);
         Assert.False(card.isMouseDown);
 
-        stage.Hold(Engine.Input.KeyCode.RightArrow);
-        stage.Seconds(0.2f);
-        stage.Release(Engine.Input.KeyCode.RightArrow);
+        if (start)
+        {
+            stage.Runner.StartGames();
+        }
+        else
+        {
+            stage.Hold(Engine.Input.KeyCode.RightArrow);
+            stage.Seconds(0.2f);
+            stage.Release(Engine.Input.KeyCode.RightArrow);
+        }
+
         stage.Seconds(0.7f);
 
         Assert.True(card.isMouseDown);
